@@ -1,0 +1,173 @@
+namespace Quorvex.Engine;
+
+/// <summary>
+/// The frame, written once. The window loop and the headless loop both call <see cref="RunFrame"/>.
+/// </summary>
+public sealed class FrameLoop
+{
+    private const int UpdateSlot = 0, FixedUpdateSlot = 1, LateUpdateSlot = 2, GuiSlot = 3;
+
+    private readonly EngineHost _engine;
+    private readonly BehaviourList _update = new(UpdateSlot);
+    private readonly BehaviourList _fixedUpdate = new(FixedUpdateSlot);
+    private readonly BehaviourList _lateUpdate = new(LateUpdateSlot);
+    private readonly BehaviourList _gui = new(GuiSlot);
+    private readonly List<Behaviour> _startQueue = [];
+    private readonly List<Behaviour> _awakeQueue = [];
+    private int _awakeDeferral;
+    private float _accumulator;
+
+    internal FrameLoop(EngineHost engine) => _engine = engine;
+
+    internal Destruction Destruction { get; } = new();
+
+    public int UpdatingCount => _update.Count;
+
+    /// <summary>Runs one frame of the given real duration in seconds.</summary>
+    public void RunFrame(float unscaledDeltaTime)
+    {
+        AdvanceTime(unscaledDeltaTime);
+        PollInput();            // 1
+        StartNewComponents();   // 2
+        StepPhysics();          // 3
+        Update();               // 4
+        LateUpdate();           // 5
+        Draw();                 // 6
+        EndFrame();             // 7
+    }
+
+    private void AdvanceTime(float unscaled)
+    {
+        unscaled = Math.Clamp(unscaled, 0f, Time.MaxFrameTime);
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = unscaled;
+        Time.DeltaTime = unscaled * Time.TimeScale;
+        Time.SmoothDeltaTime = Time.FrameCount == 1 ? Time.DeltaTime : Time.SmoothDeltaTime + (Time.DeltaTime - Time.SmoothDeltaTime) * 0.2f;
+        Time.TimeSinceStart += Time.DeltaTime;
+        Time.RealTimeSinceStart += unscaled;
+    }
+
+    private void PollInput() => _engine.Input.Poll();
+
+    private void StartNewComponents()
+    {
+        FlushAwake();
+        // Start may enable more behaviours; they start in this same pass
+        for (int i = 0; i < _startQueue.Count; i++)
+        {
+            var b = _startQueue[i];
+            b.StartQueued = false;
+            if (b.Started || !b.Live)
+                continue;
+            b.Started = true;
+            if (b.Overrides.Has(LifecycleMask.Start))
+                Lifecycle.Call(b, static x => x.Start(), "Start");
+        }
+        _startQueue.Clear();
+    }
+
+    private void StepPhysics()
+    {
+        _accumulator += Time.DeltaTime;
+        int steps = 0;
+        var frameDelta = Time.DeltaTime;
+        Time.InFixedStep = true;
+        while (_accumulator >= Time.FixedDeltaTime && steps < Time.MaxStepsPerFrame)
+        {
+            _accumulator -= Time.FixedDeltaTime;
+            steps++;
+            Time.DeltaTime = Time.FixedDeltaTime;
+            _fixedUpdate.Walk(static b => b.FixedUpdate(), "FixedUpdate");
+            _engine.Scheduler.RunPhysicsStep();
+            _engine.Physics.Step(Time.FixedDeltaTime);
+            _engine.Physics.DispatchCallbacks();
+            Time.FixedTime += Time.FixedDeltaTime;
+        }
+        // the backlog beyond the cap is dropped, so a slow frame never spirals
+        if (steps == Time.MaxStepsPerFrame)
+            _accumulator = MathF.Min(_accumulator, Time.FixedDeltaTime);
+        Time.InFixedStep = false;
+        Time.DeltaTime = frameDelta;
+    }
+
+    private void Update()
+    {
+        _update.WalkUpdate();
+        _engine.Scheduler.RunFrame();
+        _engine.MainThread.RunPending();
+        _engine.Scenes.AdvanceLoads();
+    }
+
+    private void LateUpdate() => _lateUpdate.Walk(static b => b.LateUpdate(), "LateUpdate");
+
+    private void Draw()
+    {
+        // OnGui runs headless too: immediate-mode labels are recorded, and the presentation draws them
+        _engine.Gui.BeginFrame();
+        _gui.Walk(static b => b.OnGui(), "OnGui");
+        _engine.Presentation?.Draw();
+    }
+
+    private void EndFrame()
+    {
+        _engine.Scheduler.RunEndOfFrame();
+        Destruction.PromoteDue();
+        Destruction.Apply();
+        _engine.Scenes.ApplyPendingLoad();
+        _engine.Preferences.FlushIfChanged();
+    }
+
+    internal bool AwakeDeferred => _awakeDeferral > 0;
+
+    /// <summary>Holds back Awake while a scene or a copy is being built, so authored values are in place first.</summary>
+    internal void BeginDeferAwake() => _awakeDeferral++;
+
+    internal void EndDeferAwake()
+    {
+        if (--_awakeDeferral == 0)
+            FlushAwake();
+    }
+
+    internal void DeferAwake(Behaviour behaviour) => _awakeQueue.Add(behaviour);
+
+    private void FlushAwake()
+    {
+        if (_awakeDeferral > 0 || _awakeQueue.Count == 0)
+            return;
+        for (int i = 0; i < _awakeQueue.Count; i++)
+            Lifecycle.Refresh(_awakeQueue[i]);
+        _awakeQueue.Clear();
+    }
+
+    internal void QueueStart(Behaviour behaviour) => _startQueue.Add(behaviour);
+
+    internal void Register(Behaviour behaviour)
+    {
+        var o = behaviour.Overrides;
+        if (o.Has(LifecycleMask.Update)) _update.Add(behaviour);
+        if (o.Has(LifecycleMask.FixedUpdate)) _fixedUpdate.Add(behaviour);
+        if (o.Has(LifecycleMask.LateUpdate)) _lateUpdate.Add(behaviour);
+        if (o.Has(LifecycleMask.OnGui)) _gui.Add(behaviour);
+    }
+
+    internal void Unregister(Behaviour behaviour)
+    {
+        _update.Remove(behaviour);
+        _fixedUpdate.Remove(behaviour);
+        _lateUpdate.Remove(behaviour);
+        _gui.Remove(behaviour);
+    }
+
+    internal void Clear()
+    {
+        _update.Clear();
+        _fixedUpdate.Clear();
+        _lateUpdate.Clear();
+        _gui.Clear();
+        _startQueue.Clear();
+        _awakeQueue.Clear();
+        _awakeDeferral = 0;
+        _accumulator = 0f;
+        Destruction.Clear();
+    }
+}

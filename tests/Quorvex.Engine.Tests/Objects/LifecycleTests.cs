@@ -1,0 +1,121 @@
+namespace Quorvex.Engine.Tests.Objects;
+
+[Collection(EngineCollection.Name)]
+public sealed class LifecycleTests : EngineTest
+{
+    private sealed class Recorder : Behaviour
+    {
+        public readonly List<string> Calls = [];
+        public Action<Recorder>? OnUpdate;
+
+        protected internal override void Awake() => Calls.Add("Awake");
+        protected internal override void OnEnable() => Calls.Add("OnEnable");
+        protected internal override void Start() => Calls.Add("Start");
+        protected internal override void FixedUpdate() => Calls.Add("FixedUpdate");
+        protected internal override void Update()
+        {
+            Calls.Add("Update");
+            OnUpdate?.Invoke(this);
+        }
+        protected internal override void LateUpdate() => Calls.Add("LateUpdate");
+        protected internal override void OnDisable() => Calls.Add("OnDisable");
+        protected internal override void OnDestroy() => Calls.Add("OnDestroy");
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        protected internal override void Update() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void FirstFrame_RunsAwakeEnableStartThenUpdates_InOrder()
+    {
+        var r = new SceneObject("a").AddComponent<Recorder>();
+        Assert.Equal(["Awake", "OnEnable"], r.Calls);
+        Tick(1, 0.02f);
+        Assert.Equal(["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate"], r.Calls);
+    }
+
+    [Fact]
+    public void AddComponent_WithSetUp_SetsValuesBeforeAwake()
+    {
+        string? seen = null;
+        var o = new SceneObject("a");
+        o.AddComponent<Recorder>(r => { seen = string.Join(",", r.Calls); r.Calls.Add("set"); });
+        Assert.Equal("", seen);
+        Assert.Equal(["set", "Awake", "OnEnable"], o.GetComponent<Recorder>()!.Calls);
+    }
+
+    [Fact]
+    public void Deactivating_Parent_DisablesSubtree_AndReactivatingEnablesIt()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var r = child.AddComponent<Recorder>();
+        Tick();
+        r.Calls.Clear();
+
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Tick();
+        parent.SetActive(true);
+        Tick();
+        Assert.Equal(["OnDisable", "OnEnable", "Update", "LateUpdate"], r.Calls.Where(c => c != "FixedUpdate"));
+    }
+
+    [Fact]
+    public void Destroy_DuringUpdate_TakesEffectAtEndOfFrame()
+    {
+        var victim = new SceneObject("victim").AddComponent<Recorder>();
+        var killer = new SceneObject("killer").AddComponent<Recorder>();
+        killer.OnUpdate = _ => SceneObject.Destroy(victim.SceneObject);
+        Tick();
+        Assert.True(victim.SceneObject.IsDestroyed);
+        Assert.Equal(["Update", "LateUpdate", "OnDisable", "OnDestroy"], victim.Calls.Skip(3).Where(c => c != "FixedUpdate"));
+        Tick();
+        Assert.DoesNotContain("Update", victim.Calls.Skip(8));
+    }
+
+    [Fact]
+    public void Disabling_AnotherBehaviour_DuringUpdate_SkipsIt_FromThatMoment()
+    {
+        var first = new SceneObject("first").AddComponent<Recorder>();
+        var second = new SceneObject("second").AddComponent<Counter>();
+        first.OnUpdate = _ => second.Enabled = false;
+        Tick(3);
+        Assert.Equal(0, second.Updates);
+        Assert.False(second.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void Throwing_Update_IsLogged_AndOthersStillRun()
+    {
+        using var log = Log.Capture();
+        new SceneObject("bad").AddComponent<Thrower>();
+        var good = new SceneObject("good").AddComponent<Counter>();
+        Tick(2);
+        Assert.Equal(2, good.Updates);
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Context == "bad" && e.Message.Contains("boom"));
+    }
+
+    [Fact]
+    public void Behaviour_WithoutOverrides_IsNotInTheUpdateList()
+    {
+        new SceneObject("plain").AddComponent<Plain>();
+        new SceneObject("counter").AddComponent<Counter>();
+        Tick();
+        Assert.Equal(1, Engine.Loop.UpdatingCount);
+    }
+
+    private sealed class Plain : Behaviour
+    {
+    }
+}

@@ -53,6 +53,7 @@ public sealed class EngineHost
     {
         _current?.Shutdown(callQuit: false);
         Time.Reset();
+        Screen.Reset();
         Rng.Reset(settings.Seed);
         var engine = new EngineHost(settings);
         _current = engine;

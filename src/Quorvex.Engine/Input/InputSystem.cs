@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quorvex.Engine;
 
 /// <summary>Keys, mouse, touches and fingers, read once per frame from an input source.</summary>
@@ -16,6 +18,7 @@ public sealed partial class InputSystem
     }
 
     /// <summary>Where input comes from; the empty source when headless. Setting null restores it.</summary>
+    [AllowNull]
     public IInputSource Source
     {
         get => _source;

@@ -114,8 +114,7 @@ public sealed class FingerTracker
     {
         for (int i = 0; i < _fingers.Count; i++)
         {
-            // a finger that lifted this frame does not claim its id: a new touch may reuse it at once
-            if (_fingers[i].Index == index && !_fingers[i].Up)
+            if (_fingers[i].Index == index)
                 return _fingers[i];
         }
         return null;

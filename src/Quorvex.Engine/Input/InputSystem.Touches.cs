@@ -56,7 +56,7 @@ public sealed partial class InputSystem
     {
         for (int i = 0; i < touches.Count; i++)
         {
-            if (touches[i].FingerId == id && touches[i].Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+            if (touches[i].FingerId == id)
                 return i;
         }
         return -1;

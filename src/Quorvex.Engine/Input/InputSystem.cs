@@ -35,7 +35,7 @@ public sealed partial class InputSystem
     public FingerTracker FingerTracker { get; } = new();
 
     /// <summary>This frame's snapshot, as the source wrote it.</summary>
-    public InputSnapshot Current => _current;
+    internal InputSnapshot Current => _current;
 
     /// <summary>Reads the source and works out what changed since the last frame. First thing in every frame.</summary>
     internal void Poll()

@@ -40,9 +40,9 @@ public sealed partial class ScriptedInput : IInputSource
     /// <summary>Wheel movement for one frame.</summary>
     public ScriptedInput Scroll(Vector2 delta) => Add(new Step(StepKind.Scroll, 0, delta));
 
-    public ScriptedInput KeyDown(Key key) => Add(new Step(StepKind.KeyDown, (int)key, default));
+    public ScriptedInput KeyDown(Key key) => Add(new Step(StepKind.KeyDown, CheckKey(key), default));
 
-    public ScriptedInput KeyUp(Key key) => Add(new Step(StepKind.KeyUp, (int)key, default));
+    public ScriptedInput KeyUp(Key key) => Add(new Step(StepKind.KeyUp, CheckKey(key), default));
 
     /// <summary>Holds the key for one frame and releases it in the next; later calls land after the release.</summary>
     public ScriptedInput TapKey(Key key) => KeyDown(key).NextFrame().KeyUp(key).NextFrame();
@@ -104,6 +104,9 @@ public sealed partial class ScriptedInput : IInputSource
         }
         Write(snapshot);
     }
+
+    private static int CheckKey(Key key)
+        => Enum.IsDefined(key) ? (int)key : throw new ArgumentOutOfRangeException(nameof(key), key, "Not a key.");
 
     private ScriptedInput Add(Step step)
     {

@@ -64,6 +64,27 @@ public sealed class KeyInputTests : EngineTest
         Assert.Equal(new Vector2(100, 200), EngineInput.MousePosition);
     }
 
+    private sealed class SpaceCounter : Behaviour
+    {
+        public int Presses;
+
+        protected internal override void Update()
+        {
+            if (EngineInput.GetKeyDown(Key.Space))
+                Presses++;
+        }
+    }
+
+    [Fact]
+    public void Update_SeesAKeyPress_InExactlyOneFrame()
+    {
+        var counter = new SceneObject("counter").AddComponent<SpaceCounter>();
+        Tick();
+        _script.TapKey(Key.Space).Wait(3).TapKey(Key.Space);
+        Tick(10);
+        Assert.Equal(2, counter.Presses);
+    }
+
     [Fact]
     public void HeadlessEngine_ReadsNothing()
     {

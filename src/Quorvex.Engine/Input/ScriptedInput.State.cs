@@ -1,0 +1,105 @@
+namespace Quorvex.Engine;
+
+public sealed partial class ScriptedInput
+{
+    private enum StepKind
+    {
+        Press,
+        Move,
+        Release,
+        Cancel,
+        MoveMouse,
+        Scroll,
+        KeyDown,
+        KeyUp,
+    }
+
+    private readonly record struct Step(StepKind Kind, int Finger, Vector2 Position);
+
+    private void Apply(Step step)
+    {
+        switch (step.Kind)
+        {
+            case StepKind.Press when UsesTouches:
+            case StepKind.Move when UsesTouches:
+                SetTouch(step.Finger, step.Position, step.Kind == StepKind.Press);
+                break;
+            case StepKind.Press:
+                _mouse = step.Position;
+                _buttons |= ButtonBit(step.Finger);
+                break;
+            case StepKind.Move:
+            case StepKind.MoveMouse:
+                _mouse = step.Position;
+                break;
+            case StepKind.Release when UsesTouches:
+                _touches.RemoveAll(t => t.Id == step.Finger);
+                break;
+            case StepKind.Release:
+                _buttons &= ~ButtonBit(step.Finger);
+                break;
+            case StepKind.Cancel when UsesTouches:
+                int index = _touches.FindIndex(t => t.Id == step.Finger);
+                if (index >= 0)
+                    _touches[index] = _touches[index] with { Canceled = true };
+                break;
+            case StepKind.Cancel:
+                _buttons &= ~ButtonBit(step.Finger);
+                break;
+            case StepKind.Scroll:
+                _scroll += step.Position;
+                break;
+            case StepKind.KeyDown:
+                _keys[step.Finger] = true;
+                break;
+            case StepKind.KeyUp:
+                _keys[step.Finger] = false;
+                break;
+        }
+    }
+
+    private void SetTouch(int finger, Vector2 position, bool press)
+    {
+        int index = _touches.FindIndex(t => t.Id == finger);
+        if (index >= 0)
+            _touches[index] = new TouchPoint(finger, position);
+        else if (press)
+            _touches.Add(new TouchPoint(finger, position));
+        else
+            throw new InvalidOperationException($"Finger {finger} moved without being pressed.");
+    }
+
+    private void DropCanceled()
+    {
+        for (int i = _touches.Count - 1; i >= 0; i--)
+        {
+            if (_touches[i].Canceled)
+                _touches.RemoveAt(i);
+        }
+    }
+
+    private void Write(InputSnapshot snapshot)
+    {
+        for (int i = 0; i < _keys.Length; i++)
+        {
+            if (_keys[i])
+                snapshot.SetKey((Key)i);
+        }
+        snapshot.MousePosition = _mouse;
+        for (int b = 0; b < InputSnapshot.MouseButtonCount; b++)
+        {
+            if ((_buttons & (1 << b)) != 0)
+                snapshot.SetMouseButton(b);
+        }
+        snapshot.Scroll = _scroll;
+        for (int i = 0; i < _touches.Count; i++)
+            snapshot.AddTouch(_touches[i].Id, _touches[i].Position, _touches[i].Canceled);
+    }
+
+    private static int ButtonBit(int finger)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(finger);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(finger, InputSnapshot.MouseButtonCount);
+        return 1 << finger;
+    }
+}

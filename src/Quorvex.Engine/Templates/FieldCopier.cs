@@ -1,0 +1,145 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Quorvex.Engine;
+
+/// <summary>
+/// The field rules of a copy. Value types and strings are copied as they are; objects, components and
+/// transforms are remapped through the <see cref="CloneMap"/>; assets, scenes and reflection objects are
+/// shared; arrays and lists become new collections of mapped elements; other classes are copied field by
+/// field. <c>[NonSerialized]</c> and delegate fields are skipped. Field lists are found once per type.
+/// </summary>
+internal static class FieldCopier
+{
+    private enum Kind
+    {
+        Keep,
+        Remap,
+        Array,
+        List,
+        Plain,
+    }
+
+    private sealed class Plan(Kind kind, FieldInfo[] fields, ConstructorInfo? constructor, bool elementsKept)
+    {
+        public Kind Kind { get; } = kind;
+        public FieldInfo[] Fields { get; } = fields;
+        public ConstructorInfo? Constructor { get; } = constructor;
+        // arrays of plain values copy in one block
+        public bool ElementsKept { get; } = elementsKept;
+    }
+
+    private static readonly ConcurrentDictionary<Type, Plan> Plans = new();
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ComponentFields = new();
+
+    /// <summary>Copies a component's own fields, those declared below <see cref="Behaviour"/> and <see cref="Component"/>.</summary>
+    public static void CopyFields(Component source, Component copy, CloneMap map)
+    {
+        foreach (var field in ComponentFields.GetOrAdd(source.GetType(), static t => FieldsOf(t, stopAtEngineBase: true)))
+            field.SetValue(copy, CopyValue(field.GetValue(source), map));
+    }
+
+    public static object? CopyValue(object? value, CloneMap map)
+    {
+        if (value is null)
+            return null;
+        var plan = PlanOf(value.GetType());
+        return plan.Kind switch
+        {
+            Kind.Keep => value,
+            Kind.Remap => map.TryGet(value, out var copy) ? copy : value,
+            Kind.Array => CopyArray((Array)value, plan, map),
+            Kind.List => CopyList((IList)value, plan, map),
+            _ => CopyPlain(value, plan, map),
+        };
+    }
+
+    private static Plan PlanOf(Type type) => Plans.GetOrAdd(type, static t => MakePlan(t));
+
+    private static Plan MakePlan(Type type)
+    {
+        if (type.IsValueType || type == typeof(string) || typeof(Asset).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)
+            || typeof(MemberInfo).IsAssignableFrom(type) || type == typeof(Scene) || type.IsPointer)
+            return new Plan(Kind.Keep, [], null, false);
+        if (typeof(SceneObject) == type || typeof(Component).IsAssignableFrom(type))
+            return new Plan(Kind.Remap, [], null, false);
+        if (type.IsArray)
+        {
+            var element = type.GetElementType()!;
+            return new Plan(Kind.Array, [], null, type.GetArrayRank() != 1 || IsPlainValue(element));
+        }
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return new Plan(Kind.List, [], null, IsPlainValue(type.GetGenericArguments()[0]));
+        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return new Plan(Kind.Plain, FieldsOf(type, stopAtEngineBase: false), constructor, false);
+    }
+
+    private static bool IsPlainValue(Type type) => type.IsValueType || type == typeof(string);
+
+    private static FieldInfo[] FieldsOf(Type type, bool stopAtEngineBase)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            // the engine's bookkeeping (owner, life-cycle state, list slots) belongs to each instance
+            if (stopAtEngineBase && (t == typeof(Behaviour) || t == typeof(Component)))
+                break;
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsDefined(typeof(NonSerializedAttribute), inherit: false) || typeof(Delegate).IsAssignableFrom(field.FieldType))
+                    continue;
+                fields.Add(field);
+            }
+        }
+        return [.. fields];
+    }
+
+    private static Array CopyArray(Array source, Plan plan, CloneMap map)
+    {
+        if (map.TryGet(source, out var done))
+            return (Array)done;
+        if (plan.ElementsKept)
+        {
+            var block = (Array)source.Clone();
+            map.Add(source, block);
+            return block;
+        }
+        var copy = Array.CreateInstance(source.GetType().GetElementType()!, source.Length);
+        map.Add(source, copy);
+        for (int i = 0; i < source.Length; i++)
+            copy.SetValue(CopyValue(source.GetValue(i), map), i);
+        return copy;
+    }
+
+    private static IList CopyList(IList source, Plan plan, CloneMap map)
+    {
+        if (map.TryGet(source, out var done))
+            return (IList)done;
+        var type = source.GetType();
+        if (plan.ElementsKept)
+        {
+            var block = (IList)Activator.CreateInstance(type, source)!;
+            map.Add(source, block);
+            return block;
+        }
+        var copy = (IList)Activator.CreateInstance(type, source.Count)!;
+        map.Add(source, copy);
+        for (int i = 0; i < source.Count; i++)
+            copy.Add(CopyValue(source[i], map));
+        return copy;
+    }
+
+    private static object CopyPlain(object source, Plan plan, CloneMap map)
+    {
+        if (map.TryGet(source, out var done))
+            return done;
+        // skipped fields keep what the constructor made, as they do on a copied component
+        var copy = plan.Constructor is { } constructor ? constructor.Invoke(null) : RuntimeHelpers.GetUninitializedObject(source.GetType());
+        map.Add(source, copy);
+        foreach (var field in plan.Fields)
+            field.SetValue(copy, CopyValue(field.GetValue(source), map));
+        return copy;
+    }
+}

@@ -6,9 +6,9 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed class CloneMap
 {
-    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, object> _copies;
 
-    internal CloneMap() { }
+    internal CloneMap(int capacity = 0) => _copies = new(capacity, ReferenceEqualityComparer.Instance);
 
     internal void Add(object original, object copy) => _copies.Add(original, copy);
 

@@ -14,8 +14,10 @@ internal static class Cloner
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed)
             throw new ArgumentException($"Cannot copy destroyed object '{original.Name}'.", nameof(original));
-        var map = new CloneMap();
-        var pending = new List<Pending>();
+        int parts = CountParts(original);
+        // objects, transforms and components, with room for the lists and plain objects they hold
+        var map = new CloneMap(parts * 2);
+        var pending = new List<Pending>(parts);
         var loop = EngineHost.Current.Loop;
         loop.BeginDeferAwake();
         try
@@ -61,11 +63,18 @@ internal static class Cloner
         {
             if (component is Transform || component.IsDestroyed)
                 continue;
-            var fresh = (Component)(Activator.CreateInstance(component.GetType(), nonPublic: true)
-                ?? throw new InvalidOperationException($"{component.GetType().Name} has no parameterless constructor."));
+            var fresh = FieldCopier.NewComponent(component.GetType());
             map.Add(component, fresh);
             pending.Add(new Pending(component, fresh, copy));
         }
+    }
+
+    private static int CountParts(SceneObject o)
+    {
+        int count = o.Components.Count + 1;
+        foreach (var child in o.Transform.ChildList)
+            count += CountParts(child.SceneObject);
+        return count;
     }
 
     private static void CopyChildren(SceneObject source, SceneObject copy, CloneMap map, List<Pending> pending)

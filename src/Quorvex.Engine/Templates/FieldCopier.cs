@@ -9,9 +9,9 @@ namespace Quorvex.Engine;
 /// The field rules of a copy. Value types and strings are copied as they are; objects, components and
 /// transforms are remapped through the <see cref="CloneMap"/>; assets, scenes and reflection objects are
 /// shared; arrays and lists become new collections of mapped elements; other classes are copied field by
-/// field. <c>[NonSerialized]</c> and delegate fields are skipped. Field lists are found once per type.
+/// field. <c>[NonSerialized]</c> and delegate fields are skipped. Each type's field copy is compiled once.
 /// </summary>
-internal static class FieldCopier
+internal static partial class FieldCopier
 {
     private enum Kind
     {
@@ -22,24 +22,27 @@ internal static class FieldCopier
         Plain,
     }
 
-    private sealed class Plan(Kind kind, FieldInfo[] fields, ConstructorInfo? constructor, bool elementsKept)
+    private sealed class Plan(Kind kind, Action<object, object, CloneMap>? copier, Func<object>? constructor, bool elementsKept)
     {
         public Kind Kind { get; } = kind;
-        public FieldInfo[] Fields { get; } = fields;
-        public ConstructorInfo? Constructor { get; } = constructor;
+        public Action<object, object, CloneMap>? Copier { get; } = copier;
+        public Func<object>? Constructor { get; } = constructor;
         // arrays of plain values copy in one block
         public bool ElementsKept { get; } = elementsKept;
     }
 
     private static readonly ConcurrentDictionary<Type, Plan> Plans = new();
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> ComponentFields = new();
+    private static readonly ConcurrentDictionary<Type, Action<object, object, CloneMap>> ComponentCopiers = new();
+    private static readonly ConcurrentDictionary<Type, Func<object>> ComponentConstructors = new();
 
     /// <summary>Copies a component's own fields, those declared below <see cref="Behaviour"/> and <see cref="Component"/>.</summary>
     public static void CopyFields(Component source, Component copy, CloneMap map)
-    {
-        foreach (var field in ComponentFields.GetOrAdd(source.GetType(), static t => FieldsOf(t, stopAtEngineBase: true)))
-            field.SetValue(copy, CopyValue(field.GetValue(source), map));
-    }
+        => ComponentCopiers.GetOrAdd(source.GetType(), static t => CompileCopier(t, FieldsOf(t, stopAtEngineBase: true)))(source, copy, map);
+
+    /// <summary>A fresh instance of a component type from its parameterless constructor, public or not.</summary>
+    public static Component NewComponent(Type type)
+        => (Component)ComponentConstructors.GetOrAdd(type, static t => CompileConstructor(t)
+            ?? throw new InvalidOperationException($"{t.Name} has no parameterless constructor."))();
 
     public static object? CopyValue(object? value, CloneMap map)
     {
@@ -62,18 +65,17 @@ internal static class FieldCopier
     {
         if (type.IsValueType || type == typeof(string) || typeof(Asset).IsAssignableFrom(type) || typeof(Delegate).IsAssignableFrom(type)
             || typeof(MemberInfo).IsAssignableFrom(type) || type == typeof(Scene) || type.IsPointer)
-            return new Plan(Kind.Keep, [], null, false);
+            return new Plan(Kind.Keep, null, null, false);
         if (typeof(SceneObject) == type || typeof(Component).IsAssignableFrom(type))
-            return new Plan(Kind.Remap, [], null, false);
+            return new Plan(Kind.Remap, null, null, false);
         if (type.IsArray)
         {
             var element = type.GetElementType()!;
-            return new Plan(Kind.Array, [], null, type.GetArrayRank() != 1 || IsPlainValue(element));
+            return new Plan(Kind.Array, null, null, type.GetArrayRank() != 1 || IsPlainValue(element));
         }
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return new Plan(Kind.List, [], null, IsPlainValue(type.GetGenericArguments()[0]));
-        var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return new Plan(Kind.Plain, FieldsOf(type, stopAtEngineBase: false), constructor, false);
+            return new Plan(Kind.List, null, CompileConstructor(type), IsPlainValue(type.GetGenericArguments()[0]));
+        return new Plan(Kind.Plain, CompileCopier(type, FieldsOf(type, stopAtEngineBase: false)), CompileConstructor(type), false);
     }
 
     private static bool IsPlainValue(Type type) => type.IsValueType || type == typeof(string);
@@ -117,17 +119,10 @@ internal static class FieldCopier
     {
         if (map.TryGet(source, out var done))
             return (IList)done;
-        var type = source.GetType();
-        if (plan.ElementsKept)
-        {
-            var block = (IList)Activator.CreateInstance(type, source)!;
-            map.Add(source, block);
-            return block;
-        }
-        var copy = (IList)Activator.CreateInstance(type, source.Count)!;
+        var copy = (IList)plan.Constructor!();
         map.Add(source, copy);
         for (int i = 0; i < source.Count; i++)
-            copy.Add(CopyValue(source[i], map));
+            copy.Add(plan.ElementsKept ? source[i] : CopyValue(source[i], map));
         return copy;
     }
 
@@ -136,10 +131,9 @@ internal static class FieldCopier
         if (map.TryGet(source, out var done))
             return done;
         // skipped fields keep what the constructor made, as they do on a copied component
-        var copy = plan.Constructor is { } constructor ? constructor.Invoke(null) : RuntimeHelpers.GetUninitializedObject(source.GetType());
+        var copy = plan.Constructor is { } constructor ? constructor() : RuntimeHelpers.GetUninitializedObject(source.GetType());
         map.Add(source, copy);
-        foreach (var field in plan.Fields)
-            field.SetValue(copy, CopyValue(field.GetValue(source), map));
+        plan.Copier!(source, copy, map);
         return copy;
     }
 }

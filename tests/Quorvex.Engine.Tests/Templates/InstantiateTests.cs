@@ -24,6 +24,7 @@ public sealed class InstantiateTests : EngineTest
         public List<Component> List = [];
         public SceneObject?[] Array = [];
         public int[] Numbers = [];
+        public readonly List<string> Notes = [];
         public Node? Nested;
         public string Label = "";
         public Vector3 Offset;
@@ -79,6 +80,7 @@ public sealed class InstantiateTests : EngineTest
         a.List = [b, child.Transform, external.Transform];
         a.Array = [child, null, external];
         a.Numbers = [1, 2, 3];
+        a.Notes.Add("note");
         a.Nested = loop;
         (a.Label, a.Offset, a.Cache, a.Callback) = ("hello", new Vector3(1, 2, 3), 42, () => { });
         b.Sibling = a;
@@ -99,6 +101,8 @@ public sealed class InstantiateTests : EngineTest
         Assert.Equal([copyChild, null, external], copy.Array);
         Assert.Equal([1, 2, 3], copy.Numbers);
         Assert.NotSame(a.Numbers, copy.Numbers);
+        Assert.Equal(["note"], copy.Notes);
+        Assert.NotSame(a.Notes, copy.Notes);
         Assert.NotSame(loop, copy.Nested);
         Assert.Same(copy.Nested, copy.Nested!.Back);
         Assert.Same(copyChild, copy.Nested.Ref);

@@ -36,6 +36,8 @@ public class InstantiateBenchmarks
         var root = new SceneObject("template");
         var count = Fill(root, static (name, parent) => new SceneObject(name, parent));
         SceneObject.DestroyImmediate(root);
+        // an empty frame clears the start queue, as the game's next frame would
+        EngineHost.Current.Step();
         return count;
     }
 
@@ -45,6 +47,8 @@ public class InstantiateBenchmarks
         var root = SceneObject.Instantiate(_template);
         var count = root.Transform.ChildCount;
         SceneObject.DestroyImmediate(root);
+        // an empty frame clears the start queue, as the game's next frame would
+        EngineHost.Current.Step();
         return count;
     }
 

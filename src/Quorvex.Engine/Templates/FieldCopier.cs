@@ -46,8 +46,16 @@ internal static partial class FieldCopier
 
     public static object? CopyValue(object? value, CloneMap map)
     {
-        if (value is null)
-            return null;
+        switch (value)
+        {
+            case null:
+                return null;
+            case SceneObject or Component:
+                // the common case first, without a plan lookup
+                return map.TryGet(value, out var mapped) ? mapped : value;
+            case string:
+                return value;
+        }
         var plan = PlanOf(value.GetType());
         return plan.Kind switch
         {

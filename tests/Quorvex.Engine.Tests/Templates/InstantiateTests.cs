@@ -245,6 +245,9 @@ public sealed class InstantiateTests : EngineTest
         child.Transform.SetParent(null);
         Assert.True(child.IsTemplate);
         Assert.DoesNotContain(child, SceneLoader.ActiveScene.Roots);
+        var nested = SceneObject.Instantiate(root, Template.Create("holder").Transform);
+        Assert.True(nested.IsTemplate);
+        Assert.True(nested.GetComponentsInChildren<Probe>(includeInactive: true).Length > 0);
         Tick();
         Assert.Empty(Journal);
     }

@@ -8,6 +8,7 @@ public sealed partial class SceneManager
 
     private readonly List<SceneLoadOperation> _inFlight = [];
     private LoadRequest? _pending;
+    private bool _activating;
 
     private sealed record LoadRequest(string Name, int BuildIndex, Action<Scene> Build, SceneLoadOperation? Operation);
 
@@ -62,7 +63,8 @@ public sealed partial class SceneManager
 
     private void Request(LoadRequest request)
     {
-        if (!_engine.Loop.InFrame)
+        // a load asked for while one is applied (from OnDestroy, the builder or Awake) follows it
+        if (!_engine.Loop.InFrame && !_activating)
         {
             Activate(request);
             return;
@@ -95,6 +97,21 @@ public sealed partial class SceneManager
     }
 
     private void Activate(LoadRequest request)
+    {
+        _activating = true;
+        try
+        {
+            Build(request);
+        }
+        finally
+        {
+            _activating = false;
+        }
+        if (!_engine.Loop.InFrame)
+            ApplyPendingLoad();
+    }
+
+    private void Build(LoadRequest request)
     {
         var old = ActiveScene;
         Unload(old);

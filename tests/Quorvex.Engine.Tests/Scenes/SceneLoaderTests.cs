@@ -92,6 +92,18 @@ public sealed class SceneLoaderTests : EngineTest
     }
 
     [Fact]
+    public void LoadScene_FromABuilder_FollowsTheLoadInProgress()
+    {
+        SceneLoader.LoadScene("Hop", _ =>
+        {
+            new SceneObject("hop").AddComponent<Recorder>();
+            SceneLoader.LoadScene("Level");
+        });
+        Assert.Equal(["hop.Awake(0)", "hop.OnDisable", "hop.OnDestroy", "level.Awake(7)"], Journal);
+        Assert.Equal("Level", SceneLoader.ActiveScene.Name);
+    }
+
+    [Fact]
     public void Builder_SetsValues_BeforeAwake()
     {
         SceneLoader.LoadScene("Level");

@@ -26,6 +26,7 @@ public sealed class FrameLoop
     /// <summary>Runs one frame of the given real duration in seconds.</summary>
     public void RunFrame(float unscaledDeltaTime)
     {
+        InFrame = true;
         AdvanceTime(unscaledDeltaTime);
         PollInput();            // 1
         StartNewComponents();   // 2
@@ -34,7 +35,11 @@ public sealed class FrameLoop
         LateUpdate();           // 5
         Draw();                 // 6
         EndFrame();             // 7
+        InFrame = false;
     }
+
+    /// <summary>True while a frame runs; structural changes asked for then wait for the frame's end.</summary>
+    internal bool InFrame { get; private set; }
 
     private void AdvanceTime(float unscaled)
     {

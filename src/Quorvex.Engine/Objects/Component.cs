@@ -52,6 +52,14 @@ public abstract class Component
     /// <summary>Called when the component is attached, before any life-cycle method; engine types use it to register.</summary>
     internal virtual void OnAttached() { }
 
+    /// <summary>
+    /// Fills a fresh copy (this) from the original while an object tree is copied, before the copy is attached.
+    /// The default copies fields by the rules of <see cref="CloneMap"/>. A component holding native state keeps
+    /// it in <c>[NonSerialized]</c> fields and builds it in <see cref="OnAttached"/> or on activation from the
+    /// copied fields; it overrides this only when its state is not in fields.
+    /// </summary>
+    internal virtual void CopyFrom(Component source, CloneMap map) => FieldCopier.CopyFields(source, this, map);
+
     /// <summary>Called when the component leaves the world for good.</summary>
     internal virtual void OnDetached() { }
 

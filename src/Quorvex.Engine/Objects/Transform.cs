@@ -218,12 +218,11 @@ public sealed partial class Transform : Component
             parent._children.Add(this);
             SetScene(parent.SceneObject.Scene);
         }
-        else
+        else if (owner.Scene is { } scene)
         {
-            var scene = owner.Scene ?? EngineHost.Current.Scenes.ActiveScene;
-            SetScene(scene);
             scene.AddRoot(owner);
         }
+        // else: a part of a template taken off its parent stays outside every scene, as its own template root
 
         if (worldPositionStays)
         {

@@ -108,12 +108,6 @@ public sealed partial class SceneManager
         return [.. all];
     }
 
-    /// <summary>Moves asynchronous loads on by one frame.</summary>
-    internal void AdvanceLoads() { }
-
-    /// <summary>Applies a load requested during the frame, at the frame's end.</summary>
-    internal void ApplyPendingLoad() { }
-
     internal void NotifyQuit()
     {
         foreach (var scene in LoadedScenes.ToList())
@@ -131,6 +125,8 @@ public sealed partial class SceneManager
 
     internal void UnloadAll()
     {
+        _inFlight.Clear();
+        _pending = null;
         Unload(ActiveScene);
         Unload(_kept);
     }

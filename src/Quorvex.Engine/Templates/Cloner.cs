@@ -1,0 +1,92 @@
+namespace Quorvex.Engine;
+
+/// <summary>
+/// Copies an object tree in three passes: the objects with their names, flags and local poses; then every
+/// component's fields, once all copies exist so references inside the tree can be remapped; then the
+/// components are attached in creation order. Awake for the whole copy waits until the end.
+/// </summary>
+internal static class Cloner
+{
+    private readonly record struct Pending(Component Source, Component Copy, SceneObject Owner);
+
+    public static (SceneObject Root, CloneMap Map) Copy(SceneObject original, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        ArgumentNullException.ThrowIfNull(original);
+        if (original.IsDestroyed)
+            throw new ArgumentException($"Cannot copy destroyed object '{original.Name}'.", nameof(original));
+        int parts = CountParts(original);
+        // objects, transforms and components, with room for the lists and plain objects they hold
+        var map = new CloneMap(parts * 2);
+        var pending = new List<Pending>(parts);
+        var loop = EngineHost.Current.Loop;
+        loop.BeginDeferAwake();
+        try
+        {
+            var root = parent is null ? new SceneObject(original.Name) : new SceneObject(original.Name, parent);
+            CopyObject(original, root, map, pending);
+            if (position is { } p)
+                root.Transform.Position = p;
+            if (rotation is { } r)
+                root.Transform.Rotation = r;
+            CopyChildren(original, root, map, pending);
+
+            foreach (var (source, copy, _) in pending)
+            {
+                copy.CopyFrom(source, map);
+                if (source is Behaviour b)
+                    ((Behaviour)copy).Enabled = b.Enabled;
+            }
+            foreach (var (_, copy, owner) in pending)
+                owner.AddComponent(copy);
+            return (root, map);
+        }
+        finally
+        {
+            loop.EndDeferAwake();
+        }
+    }
+
+    private static void CopyObject(SceneObject source, SceneObject copy, CloneMap map, List<Pending> pending)
+    {
+        // inactive before anything is attached, so nothing of an inactive part ever wakes
+        copy.SetActive(source.ActiveSelf);
+        copy.Tag = source.Tag;
+        copy.Layer = source.Layer;
+        var from = source.Transform;
+        var to = copy.Transform;
+        to.LocalPosition = from.LocalPosition;
+        to.LocalRotation = from.LocalRotation;
+        to.LocalScale = from.LocalScale;
+        map.Add(source, copy);
+        map.Add(from, to);
+        foreach (var component in source.Components)
+        {
+            if (component is Transform || component.IsDestroyed)
+                continue;
+            var fresh = FieldCopier.NewComponent(component.GetType());
+            map.Add(component, fresh);
+            pending.Add(new Pending(component, fresh, copy));
+        }
+    }
+
+    private static int CountParts(SceneObject o)
+    {
+        int count = o.Components.Count + 1;
+        foreach (var child in o.Transform.ChildList)
+            count += CountParts(child.SceneObject);
+        return count;
+    }
+
+    private static void CopyChildren(SceneObject source, SceneObject copy, CloneMap map, List<Pending> pending)
+    {
+        foreach (var child in source.Transform.ChildList)
+        {
+            var original = child.SceneObject;
+            if (original.IsDestroyed)
+                continue;
+            var childCopy = new SceneObject(original.Name, copy.Transform);
+            CopyObject(original, childCopy, map, pending);
+            CopyChildren(original, childCopy, map, pending);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Quorvex.Engine.Tests.Navigation;
+
+[Collection(EngineCollection.Name)]
+public sealed class NavMeshTests : EngineTest
+{
+    /// <summary>A 20 x 20 room with a 4 x 4 block in the middle: with radius 0.5 the hole spans -2.5..2.5.</summary>
+    private static void BuildRoomWithBlock(float radius = 0.5f)
+    {
+        NavWorld.Floor(Vector3.Zero, new Vector2(20f, 20f));
+        NavWorld.Obstacle(Vector3.Zero, new Vector3(4f, 2f, 4f));
+        NavMesh.Build(radius);
+    }
+
+    [Fact]
+    public void Build_CoversTheRoomMinusTheInflatedFootprint()
+    {
+        BuildRoomWithBlock();
+        float area = 0f;
+        foreach (var t in NavMesh.Triangles)
+            area += NavMeshData.Cross(NavMeshData.Flat(t.A), NavMeshData.Flat(t.B), NavMeshData.Flat(t.C)) * 0.5f;
+        Assert.Equal(400f - 25f, area, 2);
+        Assert.Equal(1, NavMesh.Current!.RegionCount);
+    }
+
+    [Theory]
+    [InlineData(2.2f, 0f, 2.5f, 0f)]
+    [InlineData(1f, 2f, 1f, 2.5f)]
+    [InlineData(-0.5f, -2.3f, -0.5f, -2.5f)]
+    public void SamplePosition_InsideInflatedFootprint_LandsOnItsEdge(float x, float z, float edgeX, float edgeZ)
+    {
+        BuildRoomWithBlock();
+        Assert.True(NavMesh.SamplePosition(new Vector3(x, 0f, z), out var hit, 10f));
+        Assert.Equal(edgeX, hit.Position.X, 3);
+        Assert.Equal(edgeZ, hit.Position.Z, 3);
+    }
+
+    [Theory]
+    [InlineData(15f, 0f, 0f, 10f, 0f, 5f)]
+    [InlineData(3f, 4f, 3f, 3f, 3f, 4f)]
+    [InlineData(-19f, 0f, 0f, -10f, 0f, 9f)]
+    public void SamplePosition_FindsTheNearestPointWithinTenUnits(float x, float y, float z, float hitX, float hitZ, float distance)
+    {
+        BuildRoomWithBlock();
+        Assert.True(NavMesh.SamplePosition(new Vector3(x, y, z), out var hit, 10f));
+        Assert.True(hit.Hit);
+        NavWorld.AssertNear(new Vector3(hitX, 0f, hitZ), hit.Position);
+        Assert.Equal(distance, hit.Distance, 3);
+    }
+
+    [Fact]
+    public void SamplePosition_BeyondTheDistance_FailsWithAPointAtInfinity()
+    {
+        BuildRoomWithBlock();
+        Assert.False(NavMesh.SamplePosition(new Vector3(21f, 0f, 0f), out var hit, 10f));
+        Assert.False(hit.Hit);
+        Assert.True(float.IsPositiveInfinity(hit.Distance));
+        Assert.True(float.IsPositiveInfinity(hit.Position.X));
+    }
+
+    [Fact]
+    public void SamplePosition_WithoutAMesh_Fails()
+    {
+        NavWorld.Floor(Vector3.Zero, new Vector2(20f, 20f));
+        Assert.False(NavMesh.SamplePosition(Vector3.Zero, out _, 10f));
+        NavMesh.Build();
+        NavMesh.Clear();
+        Assert.False(NavMesh.SamplePosition(Vector3.Zero, out _, 10f));
+    }
+
+    [Fact]
+    public void Build_FollowsTheFloorsTransform()
+    {
+        var floor = NavWorld.Floor(new Vector3(100f, 0f, 0f), new Vector2(10f, 4f));
+        floor.Transform.Rotation = Angles.FromEuler(0f, 90f, 0f);
+        floor.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        NavMesh.Build();
+        // turned a quarter: 4 deep becomes 4 wide along X, 10 x 2 long becomes 20 along Z
+        Assert.True(NavMesh.SamplePosition(new Vector3(100f, 0f, 9.5f), out var inside, 1f));
+        Assert.Equal(0f, inside.Distance, 3);
+        Assert.True(NavMesh.SamplePosition(new Vector3(105f, 0f, 0f), out var beside, 10f));
+        Assert.Equal(102f, beside.Position.X, 3);
+    }
+
+    [Fact]
+    public void Build_InactiveOrNonCarvingObstacles_LeaveNoHole()
+    {
+        NavWorld.Floor(Vector3.Zero, new Vector2(20f, 20f));
+        NavWorld.Obstacle(Vector3.Zero, new Vector3(4f, 2f, 4f)).Carve = false;
+        NavWorld.Obstacle(new Vector3(6f, 0f, 0f), new Vector3(2f, 2f, 2f)).Enabled = false;
+        NavWorld.Obstacle(new Vector3(-6f, 5f, 0f), new Vector3(2f, 2f, 2f)); // hangs above head height
+        NavMesh.Build();
+        foreach (var x in new[] { 0f, 6f, -6f })
+        {
+            Assert.True(NavMesh.SamplePosition(new Vector3(x, 0f, 0f), out var hit, 1f));
+            Assert.Equal(0f, hit.Distance, 3);
+        }
+    }
+
+    [Fact]
+    public void Build_FloorsAtDifferentHeights_AreSeparateRegions()
+    {
+        NavWorld.Floor(Vector3.Zero, new Vector2(10f, 10f));
+        NavWorld.Floor(new Vector3(0f, 3f, 0f), new Vector2(10f, 10f));
+        NavMesh.Build();
+        Assert.Equal(2, NavMesh.Current!.RegionCount);
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(1f, 2.5f, 1f), out var hit, 10f));
+        Assert.Equal(3f, hit.Position.Y);
+
+        var path = new NavPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(-4f, 0f, -4f), new Vector3(4f, 3f, 4f), path));
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        NavWorld.AssertNear(new Vector3(4f, 0f, 4f), path.Corners[^1]);
+    }
+}

@@ -5,18 +5,54 @@ public sealed partial class NavMeshData
     /// <summary>The triangle and point on the mesh nearest to a point, or -1 when none lies within the distance.</summary>
     internal int FindNearest(Vector3 source, float maxDistance, out Vector3 nearest)
     {
+        nearest = default;
+        if (_bounds.Length == 0)
+            return -1;
+        if (++_nearestQuery == int.MaxValue)
+        {
+            Array.Clear(_tested);
+            _nearestQuery = 1;
+        }
         int best = -1;
         float bestSq = maxDistance * maxDistance;
-        nearest = default;
         var p = new Vector2(source.X, source.Z);
-        for (int t = 0; t < _bounds.Length; t++)
+        int column = Column(p.X);
+        int row = Row(p.Y);
+        int rings = Math.Max(_columns, _rows);
+        // the nearest point lies in a cell its triangle overlaps, and cells of ring r are at least r - 1 cells away
+        for (int ring = 0; ring < rings; ring++)
         {
+            float reach = (ring - 1) * _cellSize;
+            if (ring > 1 && reach * reach > bestSq)
+                break;
+            for (int z = row - ring; z <= row + ring; z++)
+            {
+                if (z < 0 || z >= _rows)
+                    continue;
+                bool edgeRow = z == row - ring || z == row + ring;
+                for (int x = column - ring; x <= column + ring; x += edgeRow ? 1 : 2 * Math.Max(ring, 1))
+                {
+                    if (x >= 0 && x < _columns)
+                        TestCell(z * _columns + x, source, p, ref best, ref bestSq, ref nearest);
+                }
+            }
+        }
+        return best;
+    }
+
+    private void TestCell(int cell, Vector3 source, Vector2 p, ref int best, ref float bestSq, ref Vector3 nearest)
+    {
+        for (int i = _cellStart[cell]; i < _cellStart[cell + 1]; i++)
+        {
+            int t = _cellTriangles[i];
+            if (_tested[t] == _nearestQuery)
+                continue;
+            _tested[t] = _nearestQuery;
             var b = _bounds[t];
             float dx = MathF.Max(0f, MathF.Max(b.X - p.X, p.X - b.Z));
             float dz = MathF.Max(0f, MathF.Max(b.Y - p.Y, p.Y - b.W));
             float dy = source.Y - _centres[t].Y;
-            float lower = dx * dx + dz * dz + dy * dy;
-            if (lower > bestSq)
+            if (dx * dx + dz * dz + dy * dy > bestSq)
                 continue;
             var q = ClosestOnTriangle(p, Flat(Vertex(t, 0)), Flat(Vertex(t, 1)), Flat(Vertex(t, 2)));
             var candidate = new Vector3(q.X, _centres[t].Y, q.Y);
@@ -28,7 +64,6 @@ public sealed partial class NavMeshData
                 nearest = candidate;
             }
         }
-        return best;
     }
 
     /// <summary>Whether a ground point lies inside a triangle (edges included).</summary>

@@ -37,6 +37,7 @@ public sealed partial class NavMeshData
             _triangles[t] = new NavTriangle(a, b, c);
         }
         LinkNeighbours();
+        BuildGrid();
         RegionCount = LabelRegions();
         Pathfinder = new NavPathfinder(this);
     }

@@ -112,4 +112,32 @@ public sealed class NavMeshTests : EngineTest
         Assert.Equal(NavPathStatus.Partial, path.Status);
         NavWorld.AssertNear(new Vector3(4f, 0f, 4f), path.Corners[^1]);
     }
+
+    [Fact]
+    public void SamplePosition_OnAClutteredFloor_AgreesWithAScanOfEveryTriangle()
+    {
+        var random = new Random(5);
+        NavWorld.Floor(Vector3.Zero, new Vector2(60f, 60f));
+        NavWorld.Floor(new Vector3(10f, 4f, 0f), new Vector2(10f, 30f));
+        NavWorld.Obstacle(new Vector3(-5f, 0f, 5f), new Vector3(26f, 2f, 26f)); // its middle is many cells from any edge
+        for (int i = 0; i < 40; i++)
+        {
+            var obstacle = NavWorld.Obstacle(new Vector3(random.NextSingle() * 54f - 27f, 0f, random.NextSingle() * 54f - 27f),
+                new Vector3(1f + 4f * random.NextSingle(), 2f, 1f + 4f * random.NextSingle()));
+            obstacle.Transform.Rotation = Angles.FromEuler(0f, 360f * random.NextSingle(), 0f);
+        }
+        NavMesh.Build();
+        for (int i = 0; i < 500; i++)
+        {
+            var point = new Vector3(random.NextSingle() * 90f - 45f, random.NextSingle() * 6f - 1f, random.NextSingle() * 90f - 45f);
+            float expected = float.PositiveInfinity;
+            foreach (var t in NavMesh.Triangles)
+            {
+                var q = NavMeshData.ClosestOnTriangle(NavMeshData.Flat(point), NavMeshData.Flat(t.A), NavMeshData.Flat(t.B), NavMeshData.Flat(t.C));
+                expected = MathF.Min(expected, Vector3.Distance(point, new Vector3(q.X, t.A.Y, q.Y)));
+            }
+            Assert.True(NavMesh.SamplePosition(point, out var hit, 100f));
+            Assert.Equal(expected, hit.Distance, 3);
+        }
+    }
 }

@@ -140,4 +140,34 @@ public sealed class NavMeshTests : EngineTest
             Assert.Equal(expected, hit.Distance, 3);
         }
     }
+
+    [Fact]
+    public void Build_TurnsObstacleFootprintsWithTheirYaw()
+    {
+        NavWorld.Floor(Vector3.Zero, new Vector2(20f, 20f));
+        var wall = NavWorld.Obstacle(Vector3.Zero, new Vector3(4f, 2f, 1f));
+        wall.Transform.Rotation = Angles.FromEuler(0f, 90f, 0f); // now 1 wide along X, 4 long along Z
+        NavMesh.Build(0f);
+
+        Assert.True(NavMesh.SamplePosition(new Vector3(0.3f, 0f, 1.5f), out var edge, 5f));
+        NavWorld.AssertNear(new Vector3(0.5f, 0f, 1.5f), edge.Position);
+        Assert.True(NavMesh.SamplePosition(new Vector3(1.8f, 0f, 0f), out var open, 5f));
+        Assert.Equal(0f, open.Distance, 3);
+    }
+
+    [Fact]
+    public void Build_OverlappingFloors_JoinIntoOneWalkableShape()
+    {
+        // an L: a corridor along X and one along Z, overlapping at the corner
+        NavWorld.Floor(new Vector3(5f, 0f, 0f), new Vector2(12f, 2f));
+        NavWorld.Floor(new Vector3(0f, 0f, 5f), new Vector2(2f, 12f));
+        NavMesh.Build(0f);
+        Assert.Equal(1, NavMesh.Current!.RegionCount);
+
+        var path = new NavPath();
+        Assert.True(NavMesh.CalculatePath(new Vector3(10f, 0f, 0f), new Vector3(0f, 0f, 10f), path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        Assert.Equal(3, path.Corners.Count);
+        NavWorld.AssertNear(new Vector3(1f, 0f, 1f), path.Corners[1]); // hugs the inner corner
+    }
 }

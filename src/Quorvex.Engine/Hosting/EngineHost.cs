@@ -96,8 +96,9 @@ public sealed class EngineHost
             return;
         if (callQuit)
             Scenes.NotifyQuit();
-        Preferences.Save();
         Scenes.UnloadAll();
+        // after the unload, so values set in OnDisable and OnDestroy are kept too
+        Preferences.Save();
         Loop.Clear();
         Scheduler.Clear();
         Physics.Clear();

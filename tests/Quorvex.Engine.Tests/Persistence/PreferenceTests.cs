@@ -138,6 +138,24 @@ public sealed class PreferenceTests : EngineTest
         Assert.Equal(2, Preferences.GetInt("at quit"));
     }
 
+    private sealed class SavesOnTheWayOut : Behaviour
+    {
+        protected internal override void OnApplicationQuit() => Preferences.SetInt("quit", 1);
+
+        protected internal override void OnDestroy() => Preferences.SetInt("destroyed", 1);
+    }
+
+    [Fact]
+    public void ValuesSetInOnApplicationQuitAndOnDestroy_AreSavedAtQuit()
+    {
+        new SceneObject("leaving").AddComponent<SavesOnTheWayOut>();
+        Tick();
+        Restart();
+
+        Assert.Equal(1, Preferences.GetInt("quit"));
+        Assert.Equal(1, Preferences.GetInt("destroyed"));
+    }
+
     [Fact]
     public void TheFile_IsReadableJson_WithAVersionAndOneMapPerType()
     {

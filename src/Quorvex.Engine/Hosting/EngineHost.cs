@@ -7,16 +7,18 @@ public sealed class EngineHost
 {
     private static EngineHost? _current;
 
-    private EngineHost(EngineSettings settings)
+    private EngineHost(EngineSettings settings, string dataDirectory)
     {
         Settings = settings;
+        DataDirectory = dataDirectory;
         Loop = new FrameLoop(this);
         Scheduler = new Scheduler();
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld();
         Input = new InputSystem();
         MainThread = new MainThreadQueue();
-        Preferences = new PreferenceStore(settings.DataDirectory);
+        Preferences = new PreferenceStore(dataDirectory);
+        FileLog = new FileLogSink(dataDirectory);
         Gui = new GuiBuffer();
     }
 
@@ -26,6 +28,11 @@ public sealed class EngineHost
     public static bool IsRunning => _current is not null;
 
     public EngineSettings Settings { get; }
+
+    /// <summary>The absolute folder of preferences and logs: the configured one or the user's data folder.</summary>
+    public string DataDirectory { get; }
+
+    internal FileLogSink FileLog { get; }
 
     public FrameLoop Loop { get; }
 
@@ -51,12 +58,15 @@ public sealed class EngineHost
     /// <summary>Starts a fresh engine, shutting down the one before it.</summary>
     public static EngineHost Start(EngineSettings settings)
     {
+        // a relative data folder would move with the working directory: refuse it before anything changes
+        var dataDirectory = DataFolder.Resolve(settings.DataDirectory);
         _current?.Shutdown(callQuit: false);
         Time.Reset();
         Screen.Reset();
         Rng.Reset(settings.Seed);
-        var engine = new EngineHost(settings);
+        var engine = new EngineHost(settings, dataDirectory);
         _current = engine;
+        Log.AddSink(engine.FileLog);
         engine.Preferences.Load();
         engine.Scenes.Initialise();
         return engine;
@@ -86,11 +96,14 @@ public sealed class EngineHost
             return;
         if (callQuit)
             Scenes.NotifyQuit();
-        Preferences.Save();
         Scenes.UnloadAll();
+        // after the unload, so values set in OnDisable and OnDestroy are kept too
+        Preferences.Save();
         Loop.Clear();
         Scheduler.Clear();
         Physics.Clear();
+        Log.RemoveSink(FileLog);
+        FileLog.Dispose();
         _current = null;
     }
 }

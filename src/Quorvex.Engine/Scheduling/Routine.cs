@@ -28,6 +28,9 @@ public sealed class Routine
     /// <summary>The routine this one waits for.</summary>
     internal Routine? Awaited { get; set; }
 
+    /// <summary>The last routine that paused to wait for this one.</summary>
+    internal Routine? Waiter { get; set; }
+
     /// <summary>A nested enumerator running on this routine's behalf; it ends with this one.</summary>
     internal Routine? Child { get; set; }
 

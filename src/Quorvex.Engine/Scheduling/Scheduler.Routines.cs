@@ -96,6 +96,7 @@ internal sealed partial class Scheduler
             if (!more)
             {
                 End(r);
+                ResumeWaiter(r);
                 return;
             }
             if (Pause(r, enumerator.Current))
@@ -163,7 +164,7 @@ internal sealed partial class Scheduler
         }
     }
 
-    private static bool WaitFor(Routine r, Routine awaited)
+    private bool WaitFor(Routine r, Routine awaited)
     {
         if (!awaited.IsRunning)
             return false;
@@ -176,7 +177,17 @@ internal sealed partial class Scheduler
         // a routine that waits for another resumes in the first update pass after it ends, which may be this frame's
         r.Mark = int.MinValue;
         r.Awaited = awaited;
+        awaited.Waiter = r;
         return true;
+    }
+
+    /// <summary>A routine that waited for one that just ran out goes on in the same pass, as a nested call would.</summary>
+    private void ResumeWaiter(Routine ended)
+    {
+        var waiter = ended.Waiter;
+        ended.Waiter = null;
+        if (waiter is not null && waiter.IsRunning && waiter.Kind == WaitKind.Routine && waiter.Awaited == ended)
+            Step(waiter);
     }
 
     private void End(Routine r)

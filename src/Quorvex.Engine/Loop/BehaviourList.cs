@@ -10,6 +10,7 @@ internal sealed class BehaviourList(int slot)
     private int _count;
     private int _holes;
     private int _walking;
+    private int _cursor;
 
     public int Count => _count - _holes;
 
@@ -68,27 +69,36 @@ internal sealed class BehaviourList(int slot)
     {
         _walking++;
         int end = _count;
-        int i = 0;
-        while (i < end)
+        _cursor = 0;
+        while (_cursor < end)
         {
             try
             {
-                for (; i < end; i++)
-                {
-                    var b = _items[i];
-                    if (b is not null && b.Started)
-                        b.Update();
-                }
+                UpdateRange(end);
             }
             catch (Exception e)
             {
-                Log.Exception(e, "Update", _items[i]);
-                i++;
+                Log.Exception(e, "Update", _items[_cursor]);
+                _cursor++;
             }
         }
         _walking--;
         if (_walking == 0 && _holes > 0)
             Compact();
+    }
+
+    // the hot loop lives outside the try block, so the JIT keeps it in registers and can devirtualise the call
+    private void UpdateRange(int end)
+    {
+        for (int i = _cursor; i < end; i++)
+        {
+            _cursor = i;
+            // re-read the array: an Add during the walk may have grown it, and a Remove clears the slot in the new one
+            var b = _items[i];
+            if (b is not null && b.Started)
+                b.Update();
+        }
+        _cursor = end;
     }
 
     public void Clear()

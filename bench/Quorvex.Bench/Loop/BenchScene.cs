@@ -1,0 +1,28 @@
+namespace Quorvex.Bench.Loop;
+
+/// <summary>A headless engine on a throw-away data folder, for the frame benchmarks.</summary>
+internal static class BenchScene
+{
+    public static string Start()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Log.ConsoleEnabled = false;
+        EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false });
+        return folder;
+    }
+
+    public static Spinner[] AddSpinners(int count)
+    {
+        var spinners = new Spinner[count];
+        for (int i = 0; i < count; i++)
+            spinners[i] = new SceneObject($"spinner {i}").AddComponent<Spinner>();
+        return spinners;
+    }
+
+    public static void Stop(string folder)
+    {
+        EngineHost.Current.Quit();
+        Directory.Delete(folder, recursive: true);
+    }
+}

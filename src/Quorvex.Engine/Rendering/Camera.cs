@@ -81,6 +81,8 @@ public sealed partial class Camera : RenderComponent, IScreenProjector
     /// <summary>Goes back to following the screen's aspect.</summary>
     public void ResetAspect() => _aspect = null;
 
+    internal override bool IsListedIn(RenderRegistry registry) => registry.HasCamera(this);
+
     internal override void Register(RenderRegistry registry) => registry.AddCamera(this);
 
     internal override void Unregister(RenderRegistry registry) => registry.RemoveCamera(this);

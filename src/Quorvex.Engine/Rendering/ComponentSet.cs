@@ -11,6 +11,8 @@ public sealed class ComponentSet<T> where T : RenderComponent
 
     public ReadOnlySpan<T> AsSpan() => _items.AsSpan(0, Count);
 
+    public bool Contains(T item) => item.RegistrySlot >= 0 && item.RegistrySlot < Count && _items[item.RegistrySlot] == item;
+
     internal void Add(T item)
     {
         if (Count == _items.Length)

@@ -32,6 +32,8 @@ public sealed class Light : RenderComponent
         }
     }
 
+    internal override bool IsListedIn(RenderRegistry registry) => registry.Lights.Contains(this);
+
     internal override void Register(RenderRegistry registry) => registry.Lights.Add(this);
 
     internal override void Unregister(RenderRegistry registry) => registry.Lights.Remove(this);

@@ -68,6 +68,8 @@ public sealed class LineRenderer : RenderComponent
 
     public Color ColorAt(float t) => Color.Lerp(StartColor, EndColor, t);
 
+    internal override bool IsListedIn(RenderRegistry registry) => registry.Lines.Contains(this);
+
     internal override void Register(RenderRegistry registry) => registry.Lines.Add(this);
 
     internal override void Unregister(RenderRegistry registry) => registry.Lines.Remove(this);

@@ -75,6 +75,8 @@ public sealed class MeshRenderer : RenderComponent
         return copy;
     }
 
+    internal override bool IsListedIn(RenderRegistry registry) => registry.MeshRenderers.Contains(this);
+
     internal override void Register(RenderRegistry registry) => registry.MeshRenderers.Add(this);
 
     internal override void Unregister(RenderRegistry registry) => registry.MeshRenderers.Remove(this);

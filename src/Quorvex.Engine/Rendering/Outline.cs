@@ -13,6 +13,8 @@ public sealed class Outline : RenderComponent
     /// <summary>The renderers the outline surrounds, this object's and its children's.</summary>
     public MeshRenderer[] Renderers => GetComponentsInChildren<MeshRenderer>();
 
+    internal override bool IsListedIn(RenderRegistry registry) => registry.Outlines.Contains(this);
+
     internal override void Register(RenderRegistry registry) => registry.Outlines.Add(this);
 
     internal override void Unregister(RenderRegistry registry) => registry.Outlines.Remove(this);

@@ -137,23 +137,23 @@ public sealed partial class ParticleSystem
         switch (Shape)
         {
             case ParticleShape.Sphere:
-            {
-                var p = Rng.InsideUnitSphere * ShapeRadius;
-                var d = p.Normalized();
-                return (p, d == Vector3.Zero ? Rng.OnUnitSphere : d);
-            }
+                {
+                    var p = Rng.InsideUnitSphere * ShapeRadius;
+                    var d = p.Normalized();
+                    return (p, d == Vector3.Zero ? Rng.OnUnitSphere : d);
+                }
             case ParticleShape.Cone:
-            {
-                var disc = Rng.InsideUnitCircle;
-                var p = new Vector3(disc.X, disc.Y, 0f) * ShapeRadius;
-                float spread = MathF.Tan(Angles.ToRadians(Math.Clamp(ShapeAngle, 0f, 89f)));
-                return (p, Vector3.Normalize(new Vector3(disc.X * spread, disc.Y * spread, 1f)));
-            }
+                {
+                    var disc = Rng.InsideUnitCircle;
+                    var p = new Vector3(disc.X, disc.Y, 0f) * ShapeRadius;
+                    float spread = MathF.Tan(Angles.ToRadians(Math.Clamp(ShapeAngle, 0f, 89f)));
+                    return (p, Vector3.Normalize(new Vector3(disc.X * spread, disc.Y * spread, 1f)));
+                }
             case ParticleShape.Box:
-            {
-                var p = new Vector3(Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f)) * ShapeBoxSize;
-                return (p, Vector3.UnitZ);
-            }
+                {
+                    var p = new Vector3(Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f), Rng.Range(-0.5f, 0.5f)) * ShapeBoxSize;
+                    return (p, Vector3.UnitZ);
+                }
             default:
                 return (Vector3.Zero, Rng.OnUnitSphere);
         }

@@ -129,6 +129,8 @@ public sealed partial class ParticleSystem : RenderComponent
         _startedOnce = true;
     }
 
+    internal override bool IsListedIn(RenderRegistry registry) => registry.ParticleSystems.Contains(this);
+
     internal override void Register(RenderRegistry registry) => registry.ParticleSystems.Add(this);
 
     internal override void Unregister(RenderRegistry registry) => registry.ParticleSystems.Remove(this);

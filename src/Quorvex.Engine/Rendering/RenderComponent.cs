@@ -18,16 +18,22 @@ public abstract class RenderComponent : Component
 
     internal abstract void Unregister(RenderRegistry registry);
 
+    /// <summary>Whether the registry really lists this component; a copied slot number must not fool it.</summary>
+    internal abstract bool IsListedIn(RenderRegistry registry);
+
     internal override void OnActiveInHierarchyChanged(bool active)
     {
         var registry = EngineHost.Current.Rendering;
         if (active)
         {
-            if (RegistrySlot < 0)
+            if (!IsListedIn(registry))
+            {
+                RegistrySlot = -1;
                 Register(registry);
+            }
             OnBecameActive();
         }
-        else if (RegistrySlot >= 0)
+        else if (IsListedIn(registry))
         {
             Unregister(registry);
         }
@@ -35,7 +41,7 @@ public abstract class RenderComponent : Component
 
     internal override void OnDetached()
     {
-        if (RegistrySlot >= 0)
+        if (RegistrySlot >= 0 && EngineHost.IsRunning && IsListedIn(EngineHost.Current.Rendering))
             Unregister(EngineHost.Current.Rendering);
     }
 

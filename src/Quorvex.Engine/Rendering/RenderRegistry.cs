@@ -63,6 +63,8 @@ public sealed class RenderRegistry
         camera.RegistrySlot = -1;
     }
 
+    internal bool HasCamera(Camera camera) => _cameras.Contains(camera);
+
     internal void CameraDepthChanged() => _camerasSorted = false;
 
     internal void AddBrain(CameraBrain brain) => _brains.Add(brain);

@@ -58,6 +58,8 @@ public sealed class TrailRenderer : RenderComponent
             _points.Add(new TrailPoint(head, now));
     }
 
+    internal override bool IsListedIn(RenderRegistry registry) => registry.Trails.Contains(this);
+
     internal override void Register(RenderRegistry registry) => registry.Trails.Add(this);
 
     internal override void Unregister(RenderRegistry registry)

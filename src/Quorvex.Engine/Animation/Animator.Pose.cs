@@ -8,6 +8,7 @@ public sealed partial class Animator
     private float _clock, _stride, _actionClock, _gesture;
     private float _walkWeight, _airWeight, _actionWeight;
     private int _shownAction;
+    private bool _rigSearched;
     private readonly List<string> _fired = [];
 
     /// <summary>Advances the pose by a frame; the engine calls it after Update.</summary>
@@ -15,8 +16,12 @@ public sealed partial class Animator
     {
         float dt = deltaTime * Speed;
         ConsumeTriggers();
-        if (!Rig.IsAlive())
+        if (!Rig.IsAlive() && !_rigSearched)
+        {
+            // an animator without a figure (a hand, a prop) looks once per enabling, not every frame
+            _rigSearched = true;
             Rig = GetComponentInChildren<HumanoidRig>();
+        }
         if (Rig is null)
             return;
 
@@ -44,6 +49,8 @@ public sealed partial class Animator
             pose.RightArm = Vector3.Lerp(pose.RightArm, new Vector3(-100f, 0f, 0f), MathF.Sin(_gesture / GestureLength * MathF.PI));
         pose.ApplyTo(Rig);
     }
+
+    protected internal override void OnEnable() => _rigSearched = false;
 
     private void ConsumeTriggers()
     {

@@ -123,4 +123,22 @@ public sealed class CameraRigTests : EngineTest
         Tick(60);
         Assert.Equal(15f, _camera.Transform.Position.X, 1);
     }
+
+    [Fact]
+    public void VirtualCamera_OnTheCameraObject_DrivesItWithoutFightingTheBrain()
+    {
+        Rig();
+        var own = _camera.SceneObject.AddComponent<VirtualCamera>(c =>
+        {
+            c.Follow = _target;
+            c.LookAt = _target;
+            c.Body = new Transposer { FollowOffset = new Vector3(0f, 4f, -8f), Damping = new Vector3(0.3f) };
+        });
+        Tick();
+        AssertNear(new Vector3(5f, 4f, -3f), _camera.Transform.Position);
+        own.Transposer!.FollowOffset = new Vector3(0f, 2f, -8f);
+        Tick(90);
+        AssertNear(new Vector3(5f, 2f, -3f), _camera.Transform.Position);
+        Assert.Same(own, _brain.ActiveVirtualCamera);
+    }
 }

@@ -80,4 +80,20 @@ public sealed class MaterialTests : EngineTest
         Assert.False(QualityPresets.Current.Shadows);
         Assert.Equal(2, QualityPresets.IndexOf("medium"));
     }
+
+    [Fact]
+    public void Lights_AndOutlines_AreListed_AndTheBrightestSunIsFound()
+    {
+        var sun = new SceneObject("Sun").AddComponent<Light>(l => l.Intensity = 1.2f);
+        new SceneObject("Lamp").AddComponent<Light>(l => { l.Type = LightType.Point; l.Intensity = 5f; });
+        var prop = Primitives.CreateObject(PrimitiveType.Sphere);
+        var outline = prop.AddComponent<Outline>(o => o.OutlineWidth = 5f);
+        Assert.Equal(2, Engine.Rendering.Lights.Count);
+        Assert.Same(sun, Light.MainDirectional);
+        Assert.Same(outline, Engine.Rendering.Outlines[0]);
+        Assert.Single(outline.Renderers);
+        outline.Enabled = false;
+        Assert.False(outline.IsActiveAndEnabled);
+        Assert.Equal(1, Engine.Rendering.Outlines.Count);
+    }
 }

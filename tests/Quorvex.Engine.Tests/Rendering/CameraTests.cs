@@ -82,6 +82,28 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void FacesTowardTheCamera_ProjectClockwise()
+    {
+        var camera = MakeCamera();
+        camera.Transform.Position = new Vector3(0f, 0f, -5f);
+        var quad = Mesh.Create(PrimitiveType.Quad);
+        var m = camera.ViewProjectionMatrix;
+        Vector2 Ndc(Vector3 p)
+        {
+            var c = Vector4.Transform(new Vector4(p, 1f), m);
+            return new Vector2(c.X / c.W, c.Y / c.W);
+        }
+        for (int i = 0; i < quad.Triangles.Length; i += 3)
+        {
+            var a = Ndc(quad.Vertices[quad.Triangles[i]]);
+            var b = Ndc(quad.Vertices[quad.Triangles[i + 1]]);
+            var c = Ndc(quad.Vertices[quad.Triangles[i + 2]]);
+            float signedArea = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+            Assert.True(signedArea < 0f);
+        }
+    }
+
+    [Fact]
     public void Main_PrefersTheTaggedCamera_AndSkipsDisabledOnes()
     {
         var other = MakeCamera(tag: SceneObject.Untagged);

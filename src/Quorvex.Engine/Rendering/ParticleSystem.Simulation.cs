@@ -43,7 +43,7 @@ public sealed partial class ParticleSystem
             p.Position += p.Velocity * dt;
             float age = p.Age;
             p.Size = p.StartSize * Maths.LerpUnclamped(1f, EndSizeMultiplier, age);
-            p.Color = EndColor is Color end ? Color.Lerp(p.StartColor, p.StartColor * end, age) : p.StartColor;
+            p.Color = EndColor is Color end ? Color.Lerp(p.StartColor, end, age) : p.StartColor;
         }
     }
 

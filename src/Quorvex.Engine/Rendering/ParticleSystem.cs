@@ -31,7 +31,7 @@ public sealed partial class ParticleSystem : RenderComponent
 
     public Color StartColor { get; set; } = Color.White;
 
-    /// <summary>When set, particles fade from their start colour to this colour (times their start colour) over their life.</summary>
+    /// <summary>When set, particles fade from their start colour to this colour over their life.</summary>
     public Color? EndColor { get; set; }
 
     /// <summary>The size a particle ends its life at, as a multiple of its start size.</summary>

@@ -41,11 +41,16 @@ public sealed class EffectTests : EngineTest
             s.RateOverTime = 60f;
             s.StartLifetime = 0.5f;
             s.GravityModifier = 1f;
+            s.StartColor = Color.White;
+            s.EndColor = Color.Black.WithAlpha(0f);
         });
         Tick(30);
         Assert.InRange(p.ParticleCount, 28, 31);
         foreach (var particle in p.Particles)
+        {
             Assert.True(particle.RemainingLifetime > 0f && particle.RemainingLifetime <= 0.5f);
+            Assert.Equal(1f - particle.Age, particle.Color.A, 3);
+        }
         p.Stop();
         Assert.False(p.IsPlaying);
         Tick();

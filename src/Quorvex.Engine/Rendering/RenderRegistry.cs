@@ -85,12 +85,14 @@ public sealed class RenderRegistry
         float dt = Time.DeltaTime;
         for (int i = 0; i < _brains.Count; i++)
             Guard(_brains[i], static (b, d) => ((CameraBrain)b).UpdateBrain(d), dt, "CameraBrain");
-        var systems = ParticleSystems.AsSpan();
-        for (int i = 0; i < systems.Length; i++)
-            Guard(systems[i], static (p, d) => ((ParticleSystem)p).Simulate(d), dt, "ParticleSystem");
-        var trails = Trails.AsSpan();
-        for (int i = 0; i < trails.Length; i++)
-            Guard(trails[i], static (t, _) => ((TrailRenderer)t).Record(), dt, "TrailRenderer");
+        // backwards: a system that switches its object off leaves the set, and the one moved into its slot was already stepped
+        for (int i = ParticleSystems.Count - 1; i >= 0; i--)
+        {
+            if (i < ParticleSystems.Count)
+                Guard(ParticleSystems[i], static (p, d) => ((ParticleSystem)p).Simulate(d), dt, "ParticleSystem");
+        }
+        for (int i = Trails.Count - 1; i >= 0; i--)
+            Guard(Trails[i], static (t, _) => ((TrailRenderer)t).Record(), dt, "TrailRenderer");
     }
 
     private static void Guard(Component component, Action<Component, float> step, float dt, string what)

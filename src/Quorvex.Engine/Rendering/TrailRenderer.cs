@@ -33,6 +33,8 @@ public sealed class TrailRenderer : RenderComponent
 
     public int PositionCount => _points.Count;
 
+    public Vector3 GetPosition(int index) => _points[index].Position;
+
     public void Clear() => _points.Clear();
 
     /// <summary>Width at a point's age fraction, 0 at the head (newest) to 1 at the tail.</summary>

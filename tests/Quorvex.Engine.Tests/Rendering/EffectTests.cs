@@ -71,6 +71,22 @@ public sealed class EffectTests : EngineTest
     }
 
     [Fact]
+    public void StopActionDisable_SwitchesTheObjectOff_WithoutDisturbingOtherSystems()
+    {
+        var first = Burst(3, 0.1f);
+        first.StopAction = ParticleStopAction.Disable;
+        var second = Burst(3, 0.1f);
+        second.StopAction = ParticleStopAction.Disable;
+        var steady = Burst(3, 5f, loop: true);
+        using var log = Log.Capture();
+        Tick(90);
+        Assert.False(first.SceneObject.ActiveSelf);
+        Assert.False(second.SceneObject.ActiveSelf);
+        Assert.True(steady.IsPlaying);
+        Assert.Empty(log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
     public void Emit_AddsParticlesWithoutPlaying_AndClearEmptiesThem()
     {
         var p = Burst(0, 1f);

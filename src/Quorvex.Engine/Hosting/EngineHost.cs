@@ -50,6 +50,9 @@ public sealed class EngineHost
 
     public GuiBuffer Gui { get; }
 
+    /// <summary>What the renderer draws this frame, and the late per-frame simulation of effects and camera rigs.</summary>
+    public RenderRegistry Rendering { get; } = new();
+
     /// <summary>The window backend, or null when headless.</summary>
     public IPresentation? Presentation { get; set; }
 

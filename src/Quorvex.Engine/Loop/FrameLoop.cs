@@ -103,7 +103,11 @@ public sealed class FrameLoop
         _engine.Scenes.AdvanceLoads();
     }
 
-    private void LateUpdate() => _lateUpdate.Walk(static b => b.LateUpdate(), "LateUpdate");
+    private void LateUpdate()
+    {
+        _lateUpdate.Walk(static b => b.LateUpdate(), "LateUpdate");
+        _engine.Rendering.LateFrame();
+    }
 
     private void Draw()
     {

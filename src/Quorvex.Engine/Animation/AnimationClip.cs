@@ -1,0 +1,40 @@
+namespace Quorvex.Engine;
+
+/// <summary>Named keyframed curves of transforms below an animated object.</summary>
+public sealed class AnimationClip : Asset
+{
+    private readonly List<TransformCurve> _curves = [];
+    private float? _length;
+
+    public AnimationClip(string name, AnimationWrapMode wrapMode = AnimationWrapMode.Once)
+    {
+        Name = name;
+        WrapMode = wrapMode;
+    }
+
+    public AnimationWrapMode WrapMode { get; set; }
+
+    /// <summary>Seconds; the last key's time unless set.</summary>
+    public float Length
+    {
+        get => _length ?? (_curves.Count == 0 ? 0f : _curves.Max(c => c.Length));
+        set => _length = value;
+    }
+
+    public IReadOnlyList<TransformCurve> Curves => _curves;
+
+    /// <summary>Adds (or replaces) the curve of one property at a path.</summary>
+    public AnimationClip SetCurve(string path, TransformProperty property, params AnimationKey[] keys)
+    {
+        _curves.RemoveAll(c => c.Path == path && c.Property == property);
+        _curves.Add(new TransformCurve(path, property, keys));
+        return this;
+    }
+
+    /// <summary>Poses the object and its children as the clip stands at a time.</summary>
+    public void Sample(Transform root, float time)
+    {
+        foreach (var curve in _curves)
+            curve.Apply(root, time);
+    }
+}

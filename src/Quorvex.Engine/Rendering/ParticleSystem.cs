@@ -1,0 +1,137 @@
+namespace Quorvex.Engine;
+
+/// <summary>
+/// Emits and simulates particles in the engine each frame; the backend draws them as camera-facing
+/// billboards. Particles live in one reused array: <see cref="Particles"/> is the live part of it.
+/// </summary>
+public sealed partial class ParticleSystem : RenderComponent
+{
+    private Particle[] _particles = new Particle[16];
+    private bool _startedOnce;
+
+    public float Duration { get; set; } = 5f;
+
+    public bool Loop { get; set; } = true;
+
+    public bool PlayOnAwake { get; set; } = true;
+
+    public float StartDelay { get; set; }
+
+    public float StartLifetime { get; set; } = 5f;
+
+    public float StartSpeed { get; set; } = 5f;
+
+    public float StartSize { get; set; } = 1f;
+
+    /// <summary>Scales every new particle's size; scalers set it from an object's scale.</summary>
+    public float StartSizeMultiplier { get; set; } = 1f;
+
+    /// <summary>Particles are born with a size up to this much smaller at random (0 none, 1 down to zero).</summary>
+    public float StartSizeRandomness { get; set; }
+
+    public Color StartColor { get; set; } = Color.White;
+
+    /// <summary>When set, particles fade from their start colour to this colour over their life.</summary>
+    public Color? EndColor { get; set; }
+
+    /// <summary>The size a particle ends its life at, as a multiple of its start size.</summary>
+    public float EndSizeMultiplier { get; set; } = 1f;
+
+    /// <summary>Scales world gravity (0, -9.81, 0) on particles.</summary>
+    public float GravityModifier { get; set; }
+
+    /// <summary>Fraction of speed lost per second.</summary>
+    public float Drag { get; set; }
+
+    public float RateOverTime { get; set; } = 10f;
+
+    public List<ParticleBurst> Bursts { get; } = [];
+
+    public ParticleShape Shape { get; set; } = ParticleShape.Cone;
+
+    public float ShapeRadius { get; set; } = 1f;
+
+    /// <summary>Half-angle of a cone shape in degrees.</summary>
+    public float ShapeAngle { get; set; } = 25f;
+
+    public Vector3 ShapeBoxSize { get; set; } = Vector3.One;
+
+    public SimulationSpace SimulationSpace { get; set; } = SimulationSpace.Local;
+
+    public int MaxParticles { get; set; } = 1000;
+
+    public ParticleStopAction StopAction { get; set; }
+
+    public Material? Material { get; set; }
+
+    /// <summary>True from <see cref="Play"/> until stopped, or until a non-looping run ends and its particles die.</summary>
+    public bool IsPlaying { get; private set; }
+
+    /// <summary>True while new particles are being emitted.</summary>
+    public bool IsEmitting { get; private set; }
+
+    /// <summary>Playing or with particles still alive.</summary>
+    public bool IsAlive => IsPlaying || ParticleCount > 0;
+
+    /// <summary>Seconds into the current cycle.</summary>
+    public float PlaybackTime { get; private set; }
+
+    public int ParticleCount { get; private set; }
+
+    /// <summary>The live particles; valid until the next simulation step.</summary>
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
+
+    /// <summary>A live particle's position in world space.</summary>
+    public Vector3 WorldPosition(in Particle particle)
+        => SimulationSpace == SimulationSpace.World ? particle.Position : Transform.TransformPoint(particle.Position);
+
+    public void Play()
+    {
+        if (!IsPlaying)
+        {
+            PlaybackTime = 0f;
+            _emissionCarry = 0f;
+            _delayLeft = StartDelay;
+            _nextBurst = 0;
+        }
+        IsPlaying = true;
+        IsEmitting = true;
+        _paused = false;
+        _stopPending = false;
+    }
+
+    /// <summary>Stops emitting; living particles finish their lives unless <paramref name="clear"/>.</summary>
+    public void Stop(bool clear = false)
+    {
+        IsEmitting = false;
+        IsPlaying = false;
+        if (clear)
+            Clear();
+        _stopPending = true;
+    }
+
+    /// <summary>Freezes emission and particles until <see cref="Play"/>.</summary>
+    public void Pause() => _paused = true;
+
+    public void Clear() => ParticleCount = 0;
+
+    /// <summary>Emits particles now, playing or not.</summary>
+    public void Emit(int count)
+    {
+        for (int i = 0; i < count && ParticleCount < MaxParticles; i++)
+            Spawn();
+    }
+
+    private protected override void OnBecameActive()
+    {
+        if (PlayOnAwake && !_startedOnce)
+            Play();
+        _startedOnce = true;
+    }
+
+    internal override bool IsListedIn(RenderRegistry registry) => registry.ParticleSystems.Contains(this);
+
+    internal override void Register(RenderRegistry registry) => registry.ParticleSystems.Add(this);
+
+    internal override void Unregister(RenderRegistry registry) => registry.ParticleSystems.Remove(this);
+}

@@ -1,0 +1,9 @@
+namespace Quorvex.Engine;
+
+public enum SimulationSpace
+{
+    /// <summary>Particles move with the system's transform.</summary>
+    Local,
+    /// <summary>Particles stay where they were emitted when the system moves.</summary>
+    World,
+}

@@ -86,8 +86,8 @@ public sealed class Finger
         => Projector(camera).ScreenToWorldPoint(new Vector3(screen, distance));
 
     private IScreenProjector Projector(IScreenProjector? camera)
-        => camera ?? Tracker.DefaultProjector
-            ?? throw new InvalidOperationException("No camera to convert a finger to world units: pass one or set Fingers.DefaultProjector.");
+        => camera ?? Tracker.DefaultProjector ?? Camera.Main
+            ?? throw new InvalidOperationException("No camera to convert a finger to world units: pass one, set Fingers.DefaultProjector or add a main camera.");
 
     internal void Begin(TouchPoint point)
     {

@@ -1,0 +1,62 @@
+using System.Collections.Concurrent;
+
+namespace Quorvex.Engine;
+
+/// <summary>The ads SDK's own thread: its notifications are raised here, one at a time, in the order posted.</summary>
+internal sealed class AdsWorker : IDisposable
+{
+    private readonly BlockingCollection<Action> _queue = [];
+    private readonly Thread _thread;
+
+    public AdsWorker()
+    {
+        _thread = new Thread(Run) { IsBackground = true, Name = "Ads SDK" };
+        _thread.Start();
+    }
+
+    public int ManagedThreadId => _thread.ManagedThreadId;
+
+    public void Post(Action action)
+    {
+        if (!_queue.IsAddingCompleted)
+        {
+            try
+            {
+                _queue.Add(action);
+            }
+            catch (InvalidOperationException)
+            {
+                // shut down between the check and the add: the notification is dropped with its engine
+            }
+        }
+    }
+
+    /// <summary>Waits until everything posted before this call has run.</summary>
+    public bool Flush(TimeSpan timeout)
+    {
+        var done = new ManualResetEventSlim();
+        Post(done.Set);
+        bool finished = done.Wait(timeout);
+        // on a timeout the worker may still set it later, so it is left to the collector
+        if (finished)
+            done.Dispose();
+        return finished;
+    }
+
+    private void Run()
+    {
+        foreach (var action in _queue.GetConsumingEnumerable())
+        {
+            try
+            {
+                action();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "ads notification", null);
+            }
+        }
+    }
+
+    public void Dispose() => _queue.CompleteAdding();
+}

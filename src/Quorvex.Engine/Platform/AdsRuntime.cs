@@ -18,8 +18,12 @@ internal sealed class AdsRuntime : IDisposable
     private long _order;
     private bool _disposed;
 
+    private readonly EngineHost _owner;
+
     public AdsRuntime()
     {
+        _owner = EngineHost.Current;
+        Worker = new AdsWorker(() => EngineHost.IsRunning && EngineHost.Current == _owner);
         Settings = PlatformSettings.Current.Ads;
         // a private generator: ad fills must not move the game's random sequence
         _random = Rng.Seed is int seed ? new Random(seed) : new Random();
@@ -32,7 +36,7 @@ internal sealed class AdsRuntime : IDisposable
 
     public AdsSettings Settings { get; }
 
-    public AdsWorker Worker { get; } = new();
+    public AdsWorker Worker { get; }
 
     public bool Initialized { get; set; }
 

@@ -8,8 +8,12 @@ internal sealed class AdsWorker : IDisposable
     private readonly BlockingCollection<Action> _queue = [];
     private readonly Thread _thread;
 
-    public AdsWorker()
+    private readonly Func<bool> _alive;
+
+    /// <param name="alive">False once the engine that owns the SDK has stopped: its notifications are dropped.</param>
+    public AdsWorker(Func<bool> alive)
     {
+        _alive = alive;
         _thread = new Thread(Run) { IsBackground = true, Name = "Ads SDK" };
         _thread.Start();
     }
@@ -47,6 +51,13 @@ internal sealed class AdsWorker : IDisposable
     {
         foreach (var action in _queue.GetConsumingEnumerable())
         {
+            // a test or a run that ended must not hear from its ads, nor start an engine from here
+            if (!_alive())
+            {
+                if (action.Target is ManualResetEventSlim flushed)
+                    flushed.Set();
+                continue;
+            }
             try
             {
                 action();

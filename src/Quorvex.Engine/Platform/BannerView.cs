@@ -12,7 +12,7 @@ public sealed class BannerView(string adUnitId, AdSize size, AdPosition position
     /// <summary>The strip on the screen, in pixels.</summary>
     public Rect ScreenRect => Size.ScreenRect(Position);
 
-    public bool IsVisible => AdsRuntime.Current.VisibleBanner == this;
+    public bool IsVisible => Runtime.VisibleBanner == this;
 
     public void Show()
     {

@@ -24,6 +24,35 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void TapWithinOneSample_IsAClick()
+    {
+        var canvas = UiBuilder.Canvas();
+        var button = UiBuilder.Button(canvas, "ok", Vector2.Zero, Size);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+
+        UiSystem.Current.ProcessPointer(new Vector2(5f, 5f), down: true, held: false, up: true);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void DisabledCanvas_IsNeitherDrawnNorHit()
+    {
+        var canvas = UiBuilder.Canvas();
+        var button = UiBuilder.Button(canvas, "ok", Vector2.Zero, Size);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        canvas.Enabled = false;
+
+        UiBuilder.Click(new Vector2(5f, 5f));
+
+        Assert.Equal(0, clicks);
+        Assert.False(UiSystem.PointerConsumedThisFrame);
+        Assert.Empty(UiSystem.Current.BuildDrawList());
+    }
+
+    [Fact]
     public void ClickOutsideEveryElement_IsLeftToTheWorld()
     {
         var canvas = UiBuilder.Canvas();

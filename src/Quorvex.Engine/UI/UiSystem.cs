@@ -107,6 +107,8 @@ public sealed class UiSystem
     /// <summary>The topmost element under a screen point that catches the pointer, or null.</summary>
     public Graphic? Raycast(Vector2 position)
     {
+        // sort orders may have changed since the canvases registered
+        Sort();
         for (int c = _canvases.Count - 1; c >= 0; c--)
         {
             _scratch.Clear();

@@ -86,9 +86,10 @@ public sealed class PointerTests : EngineTest
     [Fact]
     public void TopCanvas_TakesTheClick_OverAnotherUnderIt()
     {
-        var under = UiBuilder.Canvas("under", sortOrder: 0);
-        var over = UiBuilder.Canvas("over", sortOrder: 10);
-        // the higher canvas is made first, so registration order is not what decides
+        // the order is raised after both registered, so registration order is not what decides
+        var over = UiBuilder.Canvas("over");
+        var under = UiBuilder.Canvas("under");
+        over.SortOrder = 10;
         var top = UiBuilder.Button(over, "top", Vector2.Zero, Size);
         var bottom = UiBuilder.Button(under, "bottom", Vector2.Zero, Size);
         var hits = new List<string>();

@@ -45,4 +45,25 @@ public sealed class Text : Graphic
 
     /// <summary>The font size in screen pixels at the canvas's current scale.</summary>
     public float PixelFontSize => FontSize * (Canvas?.ScaleFactor ?? 1f);
+
+    /// <summary>
+    /// The pixel font size to draw with inside a rect: <see cref="PixelFontSize"/>, or with best fit the
+    /// largest size from <see cref="MaxSize"/> down to <see cref="MinSize"/> whose text fits, as measured
+    /// by the backend (text and pixel size in, width and height out).
+    /// </summary>
+    public float FittedPixelSize(Rect rect, Func<string, float, Vector2> measure)
+    {
+        ArgumentNullException.ThrowIfNull(measure);
+        if (!BestFit)
+            return PixelFontSize;
+        var scale = Canvas?.ScaleFactor ?? 1f;
+        int low = Math.Max(1, Math.Min(MinSize, MaxSize)), high = Math.Max(MinSize, MaxSize);
+        for (int size = high; size > low; size--)
+        {
+            var extent = measure(Value, size * scale);
+            if (extent.X <= rect.Width && extent.Y <= rect.Height)
+                return size * scale;
+        }
+        return low * scale;
+    }
 }

@@ -64,4 +64,18 @@ public sealed class ClipSynthTests
         var rest = clip.Samples.AsSpan((int)(0.11f * ClipSynth.SampleRate), (int)(0.03f * ClipSynth.SampleRate));
         Assert.All(rest.ToArray(), s => Assert.Equal(0f, s));
     }
+
+    [Theory]
+    [InlineData("Default")]
+    [InlineData("Fever")]
+    [InlineData("Lose")]
+    public void Music_IsASeveralSecondLoop_ThatIsAudibleThroughout(string name)
+    {
+        var clip = ClipSynth.Music(name);
+        Assert.InRange(clip.Length, 5f, 12f);
+        int second = ClipSynth.SampleRate;
+        for (int start = 0; start + second <= clip.Samples.Length; start += second)
+            Assert.True(clip.Samples.AsSpan(start, second).ToArray().Max(MathF.Abs) > 0.05f);
+        Assert.Equal(clip.Samples, ClipSynth.Music(name).Samples);
+    }
 }

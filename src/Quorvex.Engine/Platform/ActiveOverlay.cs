@@ -54,6 +54,20 @@ public sealed class ActiveOverlay
         }
     }
 
+    /// <summary>The close button in the top-right corner, in screen pixels (origin bottom-left).</summary>
+    public static Rect CloseButtonRect
+    {
+        get
+        {
+            float side = MathF.Max(44f, MathF.Min(Screen.Width, Screen.Height) * 0.1f);
+            float margin = side * 0.3f;
+            return new Rect(Screen.Width - side - margin, Screen.Height - side - margin, side, side);
+        }
+    }
+
+    /// <summary>A release of the pointer over the ad: on the close button it closes the ad. Returns whether it closed.</summary>
+    public bool Release(Vector2 position) => CloseButtonRect.Contains(position) && Close();
+
     internal void Advance(float seconds)
     {
         if (IsClosed)

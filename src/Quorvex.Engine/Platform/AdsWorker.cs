@@ -6,7 +6,8 @@ namespace Quorvex.Engine;
 internal sealed class AdsWorker : IDisposable
 {
     private readonly BlockingCollection<Action> _queue = [];
-    private readonly Thread _thread;
+    private readonly Lock _startGate = new();
+    private Thread? _thread;
 
     private readonly Func<bool> _alive;
 
@@ -14,16 +15,32 @@ internal sealed class AdsWorker : IDisposable
     public AdsWorker(Func<bool> alive)
     {
         _alive = alive;
-        _thread = new Thread(Run) { IsBackground = true, Name = "Ads SDK" };
-        _thread.Start();
     }
 
-    public int ManagedThreadId => _thread.ManagedThreadId;
+    public int ManagedThreadId => Thread.ManagedThreadId;
+
+    // started on first use, so an engine that never touches ads never starts the thread
+    private Thread Thread
+    {
+        get
+        {
+            lock (_startGate)
+            {
+                if (_thread is null)
+                {
+                    _thread = new Thread(Run) { IsBackground = true, Name = "Ads SDK" };
+                    _thread.Start();
+                }
+                return _thread;
+            }
+        }
+    }
 
     public void Post(Action action)
     {
         if (!_queue.IsAddingCompleted)
         {
+            _ = Thread;
             try
             {
                 _queue.Add(action);

@@ -4,6 +4,7 @@ namespace Quorvex.Engine;
 public sealed class Toggle : Selectable
 {
     private bool _isOn = true;
+    private Graphic? _graphic;
 
     public bool IsOn
     {
@@ -12,7 +13,16 @@ public sealed class Toggle : Selectable
     }
 
     /// <summary>Shown while on.</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            if (value is not null)
+                value.Enabled = _isOn;
+        }
+    }
 
     public ValueChangedEvent<bool> OnValueChanged { get; } = new();
 
@@ -22,8 +32,8 @@ public sealed class Toggle : Selectable
     {
         bool changed = value != _isOn;
         _isOn = value;
-        if (Graphic is not null)
-            Graphic.Enabled = value;
+        if (_graphic is not null)
+            _graphic.Enabled = value;
         if (changed && notify)
             OnValueChanged.Invoke(value);
     }

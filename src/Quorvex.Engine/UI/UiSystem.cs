@@ -67,6 +67,15 @@ public sealed class UiSystem
     public void ProcessPointer(Vector2 position, bool down, bool held, bool up)
     {
         LastPointer = new PointerSample(position, down, held, up);
+        if (AdsService.Overlay is { } ad)
+        {
+            // a full-screen ad covers the game: it takes the pointer and nothing under it reacts
+            if (up)
+                ad.Release(position);
+            PointerOverUi = true;
+            PointerConsumed = down || held || up;
+            return;
+        }
         var hit = Raycast(position);
         PointerOverUi = hit is not null;
         var target = hit?.GetComponentInParent<Selectable>();
@@ -111,6 +120,9 @@ public sealed class UiSystem
         Sort();
         for (int c = _canvases.Count - 1; c >= 0; c--)
         {
+            // a nested canvas is hit as part of its parent's tree
+            if (!_canvases[c].IsRoot)
+                continue;
             _scratch.Clear();
             CollectGraphics(_canvases[c].SceneObject, _scratch, forRaycast: true);
             // last drawn is on top
@@ -139,6 +151,9 @@ public sealed class UiSystem
         Sort();
         foreach (var canvas in _canvases)
         {
+            // a nested canvas is drawn as part of its parent's tree
+            if (!canvas.IsRoot)
+                continue;
             _scratch.Clear();
             CollectGraphics(canvas.SceneObject, _scratch, forRaycast: false);
             foreach (var g in _scratch)

@@ -104,6 +104,35 @@ public sealed class AdsTests : EngineTest
     }
 
     [Fact]
+    public void ShownAd_TakesThePointer_AndItsCloseButtonClosesIt()
+    {
+        var canvas = new SceneObject("ui").AddComponent<Canvas>();
+        var o = new SceneObject("button");
+        o.Transform.SetParent(canvas.Transform, false);
+        o.AddComponent<Image>();
+        var button = o.AddComponent<Button>();
+        button.RectTransform.StretchToParent();
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var ad = LoadedInterstitial();
+        ad.Show();
+        Advance(AdsService.Settings.InterstitialCloseDelay + 0.1f);
+
+        var ui = UiSystem.Current;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        ui.ProcessPointer(middle, true, true, false);
+        ui.ProcessPointer(middle, false, false, true);
+        Assert.True(UiSystem.PointerConsumedThisFrame);
+        Assert.NotNull(AdsService.Overlay);
+        var close = ActiveOverlay.CloseButtonRect.Center;
+        ui.ProcessPointer(close, true, true, false);
+        ui.ProcessPointer(close, false, false, true);
+
+        Assert.Null(AdsService.Overlay);
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
     public void Interstitial_HeadlessAutoClose_ClosesWhenTheCountdownEnds()
     {
         AdsService.Settings.AutoCloseInterstitials = null;

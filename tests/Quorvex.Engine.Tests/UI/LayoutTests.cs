@@ -124,6 +124,20 @@ public sealed class LayoutTests : EngineTest
     }
 
     [Fact]
+    public void NestedCanvas_IsLaidOutInItsParent_AndDrawnOnceWithIt()
+    {
+        var root = UiBuilder.Canvas("root");
+        var panel = UiBuilder.Element(root, "panel", new Vector2(100f, 200f), new Vector2(50f, 60f));
+        panel.SceneObject.AddComponent<Canvas>();
+        var inner = UiBuilder.Element(panel, "inner", new Vector2(5f, 5f), new Vector2(10f, 10f));
+        inner.SceneObject.AddComponent<Image>();
+
+        Assert.Equal(new Rect(100f, 200f, 50f, 60f), panel.Rect);
+        Assert.Equal(new Rect(105f, 205f, 10f, 10f), inner.Rect);
+        Assert.Equal(["inner"], UiSystem.Current.BuildDrawList().Select(i => i.Graphic.SceneObject.Name));
+    }
+
+    [Fact]
     public void CanvasGroupAlpha_MultipliesIntoTheDrawColour()
     {
         var canvas = UiBuilder.Canvas();

@@ -6,7 +6,7 @@ namespace Quorvex.Engine;
 /// </summary>
 public static class Gui
 {
-    /// <summary>A tint laid over everything recorded after it is set; reset to white every frame by callers that change it.</summary>
+    /// <summary>A tint laid over everything recorded after it is set; white again at the start of every frame's drawing.</summary>
     public static Color Color { get; set; } = Color.White;
 
     public static void Label(Rect rect, string text, GuiStyle? style = null)

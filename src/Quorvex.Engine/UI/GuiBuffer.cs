@@ -8,7 +8,11 @@ public sealed partial class GuiBuffer
     /// <summary>What was recorded this frame, in call order (later ones on top).</summary>
     public IReadOnlyList<GuiCommand> Commands => _commands;
 
-    internal void BeginFrame() => _commands.Clear();
+    internal void BeginFrame()
+    {
+        _commands.Clear();
+        Gui.Color = Color.White;
+    }
 
     internal void Add(in GuiCommand command) => _commands.Add(command);
 }

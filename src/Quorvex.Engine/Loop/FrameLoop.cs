@@ -52,7 +52,11 @@ public sealed class FrameLoop
         Time.RealTimeSinceStart += unscaled;
     }
 
-    private void PollInput() => _engine.Input.Poll();
+    private void PollInput()
+    {
+        _engine.Input.Poll();
+        UiSystem.Current.OnInputPolled();
+    }
 
     private void StartNewComponents()
     {

@@ -1,0 +1,10 @@
+namespace Quorvex.Engine;
+
+/// <summary>Oscillator shapes for synthesised clips.</summary>
+public enum Wave
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+}

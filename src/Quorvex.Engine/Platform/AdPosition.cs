@@ -1,0 +1,7 @@
+namespace Quorvex.Engine;
+
+public enum AdPosition
+{
+    Bottom,
+    Top,
+}

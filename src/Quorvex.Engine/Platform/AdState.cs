@@ -1,0 +1,12 @@
+namespace Quorvex.Engine;
+
+internal enum AdState
+{
+    Idle,
+    Loading,
+    Loaded,
+    Failed,
+    Showing,
+    Used,
+    Destroyed,
+}

@@ -1,0 +1,8 @@
+namespace Quorvex.Engine;
+
+public enum GuiCommandKind
+{
+    Label,
+    Box,
+    Button,
+}

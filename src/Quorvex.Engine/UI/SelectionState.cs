@@ -1,0 +1,9 @@
+namespace Quorvex.Engine;
+
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

@@ -1,0 +1,189 @@
+namespace Quorvex.Engine;
+
+/// <summary>
+/// The UI of the running engine: its canvases in sort order, the pointer's hover, press and click on
+/// their elements, and the draw list the window backend walks.
+/// </summary>
+public sealed class UiSystem
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Graphic> _scratch = [];
+    private long _sequence;
+    private Selectable? _hovered;
+    private Selectable? _pressed;
+
+    /// <summary>The UI of the running engine.</summary>
+    public static UiSystem Current => PerEngine<UiSystem>.Value;
+
+    /// <summary>Where the per-frame pointer comes from; null leaves the pointer to explicit <see cref="ProcessPointer"/> calls.</summary>
+    public Func<PointerSample>? PointerSource { get; set; }
+
+    /// <summary>True when the last pointer sample was over a UI element that catches the pointer.</summary>
+    public static bool IsPointerOverUi => Current.PointerOverUi;
+
+    /// <summary>True when the UI took the last pointer press, hold or release: world input should ignore it.</summary>
+    public static bool PointerConsumedThisFrame => Current.PointerConsumed;
+
+    public bool PointerOverUi { get; private set; }
+
+    public bool PointerConsumed { get; private set; }
+
+    /// <summary>The last pointer sample processed.</summary>
+    public PointerSample LastPointer { get; private set; }
+
+    /// <summary>Position of the last press, for clicks that must start and end in the same place.</summary>
+    public Vector2 LastPressPosition { get; private set; }
+
+    /// <summary>The live root canvases, in draw order (lowest sort order first).</summary>
+    public IReadOnlyList<Canvas> Canvases => _canvases;
+
+    internal void Register(Canvas canvas)
+    {
+        if (_canvases.Contains(canvas))
+            return;
+        canvas.Sequence = _sequence++;
+        _canvases.Add(canvas);
+        Sort();
+    }
+
+    internal void Unregister(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+    }
+
+    private void Sort() => _canvases.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Sequence.CompareTo(b.Sequence));
+
+    /// <summary>Called once per frame after input is polled.</summary>
+    internal void OnInputPolled()
+    {
+        if (PointerSource is { } source)
+        {
+            var s = source();
+            ProcessPointer(s.Position, s.Down, s.Held, s.Up);
+        }
+    }
+
+    /// <summary>Feeds one pointer sample: hover, press, drag and click on the topmost element under it.</summary>
+    public void ProcessPointer(Vector2 position, bool down, bool held, bool up)
+    {
+        LastPointer = new PointerSample(position, down, held, up);
+        if (AdsService.Overlay is { } ad)
+        {
+            // a full-screen ad covers the game: it takes the pointer and nothing under it reacts
+            if (up)
+                ad.Release(position);
+            PointerOverUi = true;
+            PointerConsumed = down || held || up;
+            return;
+        }
+        var hit = Raycast(position);
+        PointerOverUi = hit is not null;
+        var target = hit?.GetComponentInParent<Selectable>();
+        if (target is not null && !target.IsActiveAndEnabled)
+            target = null;
+        bool wasPressed = _pressed is not null;
+
+        if (target != _hovered)
+        {
+            if (_hovered.IsAlive())
+                _hovered.PointerExit();
+            _hovered = target;
+            _hovered?.PointerEnter();
+        }
+
+        if (down)
+        {
+            LastPressPosition = position;
+            _pressed = target is not null && target.IsInteractable ? target : null;
+            _pressed?.PointerDown(position);
+        }
+        if (held && !down && _pressed.IsAlive())
+            _pressed.PointerDrag(position);
+        bool pressedAtRelease = _pressed is not null;
+        if (up && _pressed is not null)
+        {
+            var pressed = _pressed;
+            _pressed = null;
+            if (pressed.IsAlive())
+            {
+                pressed.PointerDrag(position);
+                pressed.PointerUp(position, click: pressed == target);
+            }
+        }
+        PointerConsumed = (PointerOverUi && (down || held || up)) || (wasPressed && (held || up)) || (pressedAtRelease && up);
+    }
+
+    /// <summary>The topmost element under a screen point that catches the pointer, or null.</summary>
+    public Graphic? Raycast(Vector2 position)
+    {
+        // sort orders may have changed since the canvases registered
+        Sort();
+        for (int c = _canvases.Count - 1; c >= 0; c--)
+        {
+            // a nested canvas is hit as part of its parent's tree
+            if (!_canvases[c].IsRoot)
+                continue;
+            _scratch.Clear();
+            CollectGraphics(_canvases[c].SceneObject, _scratch, forRaycast: true);
+            // last drawn is on top
+            for (int i = _scratch.Count - 1; i >= 0; i--)
+            {
+                var g = _scratch[i];
+                if (g.RectTransform.Rect.Contains(position))
+                    return g;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>What to draw this frame: canvases in sort order, each one's elements in hierarchy order.</summary>
+    public IReadOnlyList<UiDrawItem> BuildDrawList()
+    {
+        var items = new List<UiDrawItem>();
+        BuildDrawList(items);
+        return items;
+    }
+
+    /// <summary>Fills a list the caller keeps, to draw without allocating every frame.</summary>
+    public void BuildDrawList(List<UiDrawItem> into)
+    {
+        into.Clear();
+        Sort();
+        foreach (var canvas in _canvases)
+        {
+            // a nested canvas is drawn as part of its parent's tree
+            if (!canvas.IsRoot)
+                continue;
+            _scratch.Clear();
+            CollectGraphics(canvas.SceneObject, _scratch, forRaycast: false);
+            foreach (var g in _scratch)
+            {
+                var color = g.DrawColor;
+                if (color.A > 0f)
+                    into.Add(new UiDrawItem(canvas, g, g.RectTransform.Rect, color));
+            }
+        }
+    }
+
+    private static void CollectGraphics(SceneObject node, List<Graphic> into, bool forRaycast)
+    {
+        if (!node.ActiveInHierarchy)
+            return;
+        if (forRaycast && !CanvasGroup.AllowsRaycasts(node))
+            return;
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic g && g.IsActiveAndEnabled && (!forRaycast || g.RaycastTarget))
+                into.Add(g);
+        }
+        var children = node.Transform.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].SceneObject;
+            // a nested canvas that is switched off hides its subtree
+            if (child.GetComponent<Canvas>() is { Enabled: false })
+                continue;
+            CollectGraphics(child, into, forRaycast);
+        }
+    }
+}

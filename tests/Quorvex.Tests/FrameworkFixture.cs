@@ -19,7 +19,12 @@ public abstract class FrameworkTest : IDisposable
         Directory.CreateDirectory(DataDirectory);
         Log.ConsoleEnabled = false;
         Engine = EngineHost.Start(new EngineSettings { DataDirectory = DataDirectory, Seed = 1234, Catalog = Catalog() });
+        // the last test's manager is destroyed with its engine, but the static still points at it
+        GameManager.instance = null;
     }
+
+    /// <summary>A game manager in the current scene, awake; it starts on the next frame.</summary>
+    protected static GameManager NewGameManager() => new SceneObject("GameManager").AddComponent<GameManager>();
 
     protected EngineHost Engine { get; private set; }
 

@@ -39,7 +39,9 @@ public static partial class Useful
             if (!rectToMove.IsAlive() || !targetRect.IsAlive())
                 yield break;
             // each step starts from the last position, so the movement eases out and lands on the target
-            current = Vector2.Lerp(current, ScreenPosition(targetRect), Maths.Clamp01(timer / timeToMove));
+            float fraction = Maths.Clamp01(timer / timeToMove);
+            var target = ScreenPosition(targetRect);
+            current = fraction >= 1f ? target : Vector2.Lerp(current, target, fraction);
             SetScreenPosition(rectToMove, current);
             yield return Wait.Seconds(CanvasTick);
         }

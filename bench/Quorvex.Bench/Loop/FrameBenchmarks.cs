@@ -10,16 +10,23 @@ public class FrameBenchmarks
     private const int Count = 10_000;
 
     private PlainUpdatable[] _plain = [];
+    private PlainUpdatable[] _plainAmongObjects = [];
     private string _folder = "";
 
     [GlobalSetup]
     public void SetUp()
     {
         _folder = BenchScene.Start();
-        BenchScene.AddSpinners(Count);
         _plain = new PlainUpdatable[Count];
         for (int i = 0; i < Count; i++)
             _plain[i] = new PlainSpinner();
+        // the same plain objects, spread over the heap the way behaviours are, between their scene objects
+        _plainAmongObjects = new PlainUpdatable[Count];
+        for (int i = 0; i < Count; i++)
+        {
+            new SceneObject($"spinner {i}").AddComponent<Spinner>();
+            _plainAmongObjects[i] = new PlainSpinner();
+        }
         EngineHost.Current.Step();
     }
 
@@ -30,6 +37,15 @@ public class FrameBenchmarks
     public void PlainVirtualLoop()
     {
         var items = _plain;
+        for (int i = 0; i < items.Length; i++)
+            items[i].Update();
+    }
+
+    /// <summary>Shows how much of the gap is memory layout rather than dispatch.</summary>
+    [Benchmark]
+    public void PlainVirtualLoopAmongObjects()
+    {
+        var items = _plainAmongObjects;
         for (int i = 0; i < items.Length; i++)
             items[i].Update();
     }

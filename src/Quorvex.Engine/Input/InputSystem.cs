@@ -15,6 +15,8 @@ public sealed partial class InputSystem
 
     internal InputSystem()
     {
+        // a finger that goes down on a UI element is marked, so world gestures can skip it
+        FingerTracker.OverUiTest = static position => UiSystem.Current.Raycast(position) is not null;
     }
 
     /// <summary>Where input comes from; the empty source when headless. Setting null restores it.</summary>

@@ -28,6 +28,9 @@ internal static class Lifecycle
         }
 
         bool live = behaviour.Enabled && owner.ActiveInHierarchy && !behaviour.IsDestroyed;
+        // a disabled behaviour's routines go on, but never on an inactive object, whatever the order of the two
+        if (!owner.ActiveInHierarchy)
+            EngineHost.Current.Scheduler.StopRoutines(behaviour);
         if (live == behaviour.Live)
             return;
         behaviour.Live = live;
@@ -45,8 +48,6 @@ internal static class Lifecycle
         else
         {
             loop.Unregister(behaviour);
-            if (!owner.ActiveInHierarchy)
-                EngineHost.Current.Scheduler.StopRoutines(behaviour);
             if (behaviour.Overrides.Has(LifecycleMask.OnDisable))
                 Call(behaviour, static b => b.OnDisable(), "OnDisable");
         }

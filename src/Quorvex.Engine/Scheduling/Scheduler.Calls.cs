@@ -66,7 +66,11 @@ internal sealed partial class Scheduler
         if (owner.InvokeCount == 0)
             return false;
         if (methodName is null)
-            return true;
+        {
+            // a one-off call that is running now is no longer pending
+            bool runningOnce = _running is { } now && now.Owner == owner && !now.Cancelled && now.Rate <= 0f;
+            return owner.InvokeCount > (runningOnce ? 1 : 0);
+        }
         if (_running is { } running && running.Owner == owner && !running.Cancelled && running.Rate > 0f && running.Name == methodName)
             return true;
         for (int i = 0; i < _deferredCalls.Count; i++)

@@ -3,7 +3,7 @@ namespace Quorvex.Engine;
 /// <summary>A clickable element: a press and a release on it raise <see cref="OnClick"/>.</summary>
 public sealed class Button : Selectable
 {
-    public ButtonClickedEvent OnClick { get; } = new();
+    public AuthoredEvent OnClick = new();
 
     /// <summary>Clicks the button from code, as a tap on it would (nothing when not interactable).</summary>
     public void Click()

@@ -81,7 +81,7 @@ public sealed class Slider : Selectable
     /// <summary>The rect a drag is measured across; the slider's own rect when not set.</summary>
     public RectTransform? DragArea { get; set; }
 
-    public ValueChangedEvent<float> OnValueChanged { get; } = new();
+    public AuthoredEvent<float> OnValueChanged = new();
 
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 

@@ -24,7 +24,7 @@ public sealed class Toggle : Selectable
         }
     }
 
-    public ValueChangedEvent<bool> OnValueChanged { get; } = new();
+    public AuthoredEvent<bool> OnValueChanged = new();
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 

@@ -15,8 +15,20 @@ public sealed class UiSystem
     /// <summary>The UI of the running engine.</summary>
     public static UiSystem Current => PerEngine<UiSystem>.Value;
 
-    /// <summary>Where the per-frame pointer comes from; null leaves the pointer to explicit <see cref="ProcessPointer"/> calls.</summary>
-    public Func<PointerSample>? PointerSource { get; set; }
+    /// <summary>
+    /// Where the per-frame pointer comes from: by default the first finger (the left mouse button or the first touch),
+    /// else the hovering mouse. Null leaves the pointer to explicit <see cref="ProcessPointer"/> calls.
+    /// </summary>
+    public Func<PointerSample>? PointerSource { get; set; } = PointerFromInput;
+
+    private static PointerSample PointerFromInput()
+    {
+        var fingers = Fingers.List;
+        if (fingers.Count == 0)
+            return new PointerSample(Input.MousePosition, false, false, false);
+        var finger = fingers[0];
+        return new PointerSample(finger.ScreenPosition, finger.Down, !finger.Up, finger.Up);
+    }
 
     /// <summary>True when the last pointer sample was over a UI element that catches the pointer.</summary>
     public static bool IsPointerOverUi => Current.PointerOverUi;

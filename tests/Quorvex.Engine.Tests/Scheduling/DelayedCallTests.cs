@@ -18,6 +18,25 @@ public sealed class DelayedCallTests : EngineTest
         }
     }
 
+    private sealed class SelfChecker : Behaviour
+    {
+        public readonly List<(bool Any, bool Named)> Seen = [];
+
+        public void Check() => Seen.Add((IsInvoking(), IsInvoking(nameof(Check))));
+    }
+
+    [Fact]
+    public void IsInvoking_InsideTheCall_CountsARepeatingCallButNotAOneOff()
+    {
+        var once = new SceneObject("once").AddComponent<SelfChecker>();
+        var repeating = new SceneObject("repeating").AddComponent<SelfChecker>();
+        once.Invoke(nameof(SelfChecker.Check), 0f);
+        repeating.InvokeRepeating(nameof(SelfChecker.Check), 0f, 1f);
+        Quarter();
+        Assert.Equal([(false, false)], once.Seen);
+        Assert.Equal([(true, true)], repeating.Seen);
+    }
+
     private sealed class DerivedCaller : Caller
     {
     }

@@ -179,6 +179,19 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void Routines_OfADisabledBehaviour_EndWhenItsObjectIsDeactivated()
+    {
+        var h = Make();
+        var r = h.StartRoutine(Yielding(h, () => null, 10));
+        h.Enabled = false;
+        Tick();
+        h.SceneObject.SetActive(false);
+        Tick(2);
+        Assert.False(r.IsRunning);
+        Assert.Equal(2, h.Log.Count);
+    }
+
+    [Fact]
     public void StartRoutine_OnInactiveObject_LogsAndReturnsAnEndedRoutine()
     {
         var h = Make("sleeper");

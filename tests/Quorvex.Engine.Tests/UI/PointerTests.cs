@@ -248,7 +248,11 @@ public sealed class PointerTests : EngineTest
         Assert.Equal(new Rect(0f, Screen.Height - 20f, Screen.Width, 20f), Engine.Gui.Commands[0].ScreenRect);
         Assert.False(hud.Clicked);
 
-        UiBuilder.Click(new Vector2(50f, Screen.Height - 125f));
+        var input = new ScriptedInput();
+        Engine.Input.Source = input;
+        input.Press(new Vector2(50f, Screen.Height - 125f)).NextFrame().Release();
+        Tick();
+        Assert.False(hud.Clicked);
         Tick();
 
         Assert.True(hud.Clicked);

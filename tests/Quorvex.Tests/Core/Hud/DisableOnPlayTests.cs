@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Core.Hud;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class DisableOnPlayTests : FrameworkTest
 {
     private static Behaviour_DisableOnPlay Hint(float time)

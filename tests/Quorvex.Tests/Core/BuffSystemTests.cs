@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Core;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class BuffSystemTests : FrameworkTest
 {
     private const float Frame = 0.25f;

@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Core;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class CanvasHelperTests : FrameworkTest
 {
     private static Canvas NewCanvas() => new SceneObject("Canvas").AddComponent<Canvas>();

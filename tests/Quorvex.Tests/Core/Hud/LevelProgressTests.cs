@@ -2,7 +2,7 @@ using State = Behaviour_LevelProgressImage.ProgressState;
 
 namespace Quorvex.Tests.Core.Hud;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class LevelProgressTests : FrameworkTest
 {
     private static readonly Sprite NotReach = Sprite.FromShape(SpriteShape.Circle, Color.Gray, name: "not reach");

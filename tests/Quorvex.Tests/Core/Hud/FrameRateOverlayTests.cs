@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Core.Hud;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class FrameRateOverlayTests : FrameworkTest
 {
     private IReadOnlyList<GuiCommand> Labels => Engine.Gui.Commands;

@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Core;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class CameraCloseUpTests : FrameworkTest
 {
     private static VirtualCamera Camera(CameraBody? body)

@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Core.Hud;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class ReadoutTests : FrameworkTest
 {
     private static T WithText<T>(Action<T>? setUp = null) where T : Behaviour, new()

@@ -124,4 +124,31 @@ public sealed class CameraCloseUpTests : FrameworkTest
         Assert.Equal(new Vector3(0f, 4f, 0f), body.FollowOffset);
         Assert.Equal(0f, body.HorizontalAxis.Value);
     }
+    [Fact]
+    public void OrbitAndCloseUp_MoveTheMainCamera_ThroughTheBrain()
+    {
+        NewGameManager();
+        var main = new SceneObject("Main Camera") { Tag = Quorvex.Engine.Camera.MainCameraTag };
+        main.AddComponent<Quorvex.Engine.Camera>();
+        main.AddComponent<CameraBrain>(b => b.DefaultBlend = 0f);
+        var player = new SceneObject("Player").Transform;
+        var orbit = new OrbitalTransposer { FollowOffset = new Vector3(0f, 4f, -10f), Damping = Vector3.Zero };
+        var camera = new SceneObject("Player Camera").AddComponent<VirtualCamera>(c =>
+        {
+            c.Follow = player;
+            c.Body = orbit;
+        });
+        Tick();
+        Assert.Equal(new Vector3(0f, 4f, -10f), main.Transform.Position);
+
+        Useful.VirtualCameraOrbit(camera, 45f);
+        Useful.VirtualCameraCloseUp(camera, 0.5f, 0.01f);
+        // the first step of each runs at once and the second on this frame: a quarter turn, half the height
+        Tick();
+
+        var position = main.Transform.Position;
+        Assert.Equal(2f, position.Y, 3);
+        Assert.Equal(10f, MathF.Abs(position.X), 3);
+        Assert.Equal(0f, position.Z, 3);
+    }
 }

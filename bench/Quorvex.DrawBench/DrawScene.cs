@@ -85,6 +85,7 @@ public static class DrawScene
 
         BuildCanvas();
         new SceneObject("Hud").AddComponent<HudLabel>();
+        new SceneObject("Taps").AddComponent<Taps>();
     }
 
     private static void BuildCanvas()
@@ -133,7 +134,7 @@ public static class DrawScene
         var buttonImage = button.AddComponent<Image>();
         buttonImage.Sprite = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 128, 48);
         buttonImage.Color = Color.FromHex("#FF6B6B");
-        button.AddComponent<Button>();
+        button.AddComponent<Button>().OnClick.AddListener(() => Taps.Clicks++);
         var buttonRect = button.GetComponent<RectTransform>()!;
         buttonRect.AnchorMin = buttonRect.AnchorMax = new Vector2(0.5f, 0f);
         buttonRect.AnchoredPosition = new Vector2(0f, 120f);

@@ -7,7 +7,7 @@ using Quorvex.Engine.Raylib;
 //   dotnet run -c Release --project bench/Quorvex.DrawBench -- [--primitives 2000] [--frames 600] [--no-draw] [--screenshot FILE]
 int primitives = 2000, frames = 600, warmup = 60;
 bool draw = true;
-string? screenshot = null;
+string? screenshot = null, replay = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -17,14 +17,17 @@ for (int i = 0; i < args.Length; i++)
         case "--warmup": warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--no-draw": draw = false; break;
         case "--screenshot": screenshot = args[++i]; break;
+        case "--replay": replay = args[++i]; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
 
 var engine = EngineHost.Start(new EngineSettings { DataDirectory = Path.Combine(Path.GetTempPath(), "quorvex-drawbench"), Seed = 1 });
-using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex draw bench", VSync = false, TargetFrameRate = 0, Audio = false, DrawWorld = draw });
+using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex draw bench", VSync = false, TargetFrameRate = 0, Audio = true, DrawWorld = draw });
 engine.Presentation = window;
 DrawScene.Build(primitives);
+if (replay is not null)
+    engine.Input.Source = ReplaySource.FromFile(replay);
 
 var times = new double[frames];
 var clock = new Stopwatch();
@@ -41,6 +44,6 @@ Array.Sort(times);
 double mean = times.Average();
 double p99 = times[Math.Min(times.Length - 1, (int)Math.Ceiling(times.Length * 0.99) - 1)];
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"drawing={(draw ? "on" : "off")} primitives={primitives} meshes={window.DrawnMeshes} frames={frames} mean_ms={mean:0.000} p99_ms={p99:0.000}"));
+    $"drawing={(draw ? "on" : "off")} primitives={primitives} meshes={window.DrawnMeshes} frames={frames} mean_ms={mean:0.000} p99_ms={p99:0.000} clicks={Taps.Clicks} world_taps={Taps.WorldTaps} audio={window.HasAudio} font={window.HasSystemFont}"));
 engine.Quit();
 return 0;

@@ -39,7 +39,6 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         RL.InitAudioDevice();
         if (!RL.IsAudioDeviceReady())
         {
-            RL.CloseAudioDevice();
             Log.Info("No sound device: sounds are silent.");
             return null;
         }

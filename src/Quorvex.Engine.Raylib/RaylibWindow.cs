@@ -83,6 +83,12 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         SyncScreen();
         _audio?.Update();
         RL.BeginDrawing();
+        DrawFrame();
+        RL.EndDrawing();
+    }
+
+    private void DrawFrame()
+    {
         if (DrawWorld && _settings.DrawWorld)
         {
             var engine = EngineHost.Current;
@@ -93,16 +99,20 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         {
             RL.ClearBackground(EmptyClear.ToRl());
         }
-        RL.EndDrawing();
     }
 
-    /// <summary>Writes what the window shows now to a PNG file.</summary>
+    /// <summary>Draws the current state once more and writes it to a PNG file before it is shown.</summary>
     public void SaveScreenshot(string path)
     {
         var full = Path.GetFullPath(path);
         if (Path.GetDirectoryName(full) is { } folder)
             Directory.CreateDirectory(folder);
+        // the back buffer is undefined after a swap, so read a fresh drawing of the same state
+        RL.BeginDrawing();
+        DrawFrame();
+        Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
         bool ok = RL.ExportImage(image, full);
         RL.UnloadImage(image);
         if (!ok)

@@ -8,8 +8,9 @@ namespace Quorvex.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private sealed class Entry
+    private sealed class Entry(Mesh mesh)
     {
+        public readonly WeakReference<Mesh> Owner = new(mesh);
         public Raylib_cs.Mesh Gpu;
         public int Version = -1;
         public bool Empty;
@@ -23,7 +24,7 @@ internal sealed unsafe class MeshCache : IDisposable
     {
         if (!_entries.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry();
+            entry = new Entry(mesh);
             _entries.Add(mesh, entry);
             _all.Add(entry);
         }
@@ -83,6 +84,18 @@ internal sealed unsafe class MeshCache : IDisposable
         }
         RL.UploadMesh(ref gpu, false);
         return true;
+    }
+
+    /// <summary>Frees the GPU copies of meshes that are gone (run-time meshes dropped by their owners).</summary>
+    public void Sweep()
+    {
+        for (int i = _all.Count - 1; i >= 0; i--)
+        {
+            if (_all[i].Owner.TryGetTarget(out _))
+                continue;
+            Release(_all[i]);
+            _all.RemoveAt(i);
+        }
     }
 
     private static void Release(Entry entry)

@@ -17,6 +17,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     private readonly UiRenderer _ui;
     private readonly RaylibAudioBackend? _audio;
     private bool _open;
+    private long _frames;
 
     public RaylibWindow(WindowSettings settings)
     {
@@ -82,6 +83,8 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         ApplyDisplaySettings(force: false);
         SyncScreen();
         _audio?.Update();
+        if (++_frames % 600 == 0)
+            _textures.Sweep();
         RL.BeginDrawing();
         DrawFrame();
         RL.EndDrawing();

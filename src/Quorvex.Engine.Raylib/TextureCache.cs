@@ -9,8 +9,9 @@ namespace Quorvex.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private sealed class Entry
+    private sealed class Entry(object owner)
     {
+        public readonly WeakReference<object> Owner = new(owner);
         public Texture2D Gpu;
         public int Version = int.MinValue;
     }
@@ -37,7 +38,7 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
-            entry = new Entry();
+            entry = new Entry(key);
             _entries.Add(key, entry);
             _all.Add(entry);
         }
@@ -49,6 +50,19 @@ internal sealed unsafe class TextureCache : IDisposable
             entry.Version = version;
         }
         return entry.Gpu;
+    }
+
+    /// <summary>Frees the GPU copies of textures and sprites that are gone.</summary>
+    public void Sweep()
+    {
+        for (int i = _all.Count - 1; i >= 0; i--)
+        {
+            if (_all[i].Owner.TryGetTarget(out _))
+                continue;
+            if (_all[i].Gpu.Id != 0)
+                RL.UnloadTexture(_all[i].Gpu);
+            _all.RemoveAt(i);
+        }
     }
 
     private static Texture2D Load(byte[] rgba, int width, int height, bool pointFilter, bool repeat)

@@ -21,6 +21,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     private readonly List<MeshRenderer> _opaque = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = [];
     private Camera? _camera;
+    private long _frames;
     private Vector3 _cameraPosition;
 
     public WorldRenderer(TextureCache textures)
@@ -38,6 +39,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public void Draw(RenderRegistry registry, Color fallbackClear)
     {
         DrawnMeshes = 0;
+        if (++_frames % 600 == 0)
+            _meshes.Sweep();
         var cameras = registry.Cameras;
         bool cleared = false;
         for (int i = 0; i < cameras.Count; i++)

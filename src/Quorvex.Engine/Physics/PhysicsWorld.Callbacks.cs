@@ -87,14 +87,14 @@ public sealed partial class PhysicsWorld
             var p1 = position1 + c.RelativePosition1.ToV();
             var p2 = position2 + c.RelativePosition2.ToV();
             var n = c.Normal.ToV();
-            if (Vector3.Dot(p1 - p2, n) <= TouchTolerance)
+            if (Vector3.Dot(p2 - p1, n) <= TouchTolerance)
                 touching = true;
         }
         if (!touching)
             return;
         var pair = _contactPairs.Touch(c1, c2, out bool flipped);
-        // pair normals point towards A; Jitter2's point from body 2 towards body 1
-        float sign = flipped ? -1f : 1f;
+        // pair normals point towards A; Jitter2's point from body 1 (the first key) towards body 2
+        float sign = flipped ? 1f : -1f;
         var impulse = Vector3.Zero;
         for (int slot = 0; slot < 4; slot++)
         {
@@ -104,11 +104,12 @@ public sealed partial class PhysicsWorld
             var p1 = position1 + c.RelativePosition1.ToV();
             var p2 = position2 + c.RelativePosition2.ToV();
             var n = c.Normal.ToV();
-            pair.Points.Add(new ContactPoint((p1 + p2) * 0.5f, n * sign, Vector3.Dot(p1 - p2, n)));
+            pair.Points.Add(new ContactPoint((p1 + p2) * 0.5f, n * sign, Vector3.Dot(p2 - p1, n)));
             impulse += n * c.Impulse;
         }
-        pair.Impulse += impulse * sign;
-        pair.RelativeVelocity = (body1.Velocity.ToV() - body2.Velocity.ToV()) * sign;
+        // a positive impulse pushes body 2 along the normal
+        pair.Impulse += flipped ? impulse : -impulse;
+        pair.RelativeVelocity = (body1.Velocity.ToV() - body2.Velocity.ToV()) * (flipped ? -1f : 1f);
     }
 
     private static ref ContactData.Contact Slot(ref ContactData cd, int slot)

@@ -39,14 +39,14 @@ public sealed partial class PhysicsWorld
 
     private static float Limit(float maxDistance) => float.IsFinite(maxDistance) ? maxDistance : 1e30f;
 
-    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers)
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {
         hit = default;
         var length = direction.Length();
         if (length < 1e-12f || maxDistance <= 0f)
             return false;
         var dir = direction / length;
-        BeginQuery(layerMask, triggers);
+        BeginQuery(layerMask, triggers, ignore);
         if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, null, out var proxy, out var normal, out var lambda))
             return false;
         hit = new RaycastHit { Point = origin + dir * lambda, Normal = normal.ToV(), Distance = lambda, Collider = ColliderOf(proxy)! };

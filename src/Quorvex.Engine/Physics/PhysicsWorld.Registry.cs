@@ -138,7 +138,7 @@ public sealed partial class PhysicsWorld
             body.AffectedByGravity = false;
             body.Tag = c;
             bodyPosition = t.Position;
-            bodyRotation = t.Rotation;
+            bodyRotation = c.IsMover ? Quaternion.Identity : t.Rotation;
             body.Position = bodyPosition.ToJ();
             body.Orientation = bodyRotation.ToJ();
             c.StaticBody = body;

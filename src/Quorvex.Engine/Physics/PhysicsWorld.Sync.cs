@@ -40,7 +40,8 @@ public sealed partial class PhysicsWorld
             }
             var body = c.StaticBody!;
             body.Position = t.Position.ToJ();
-            body.Orientation = t.Rotation.ToJ();
+            if (!c.IsMover)
+                body.Orientation = t.Rotation.ToJ();
             c.SyncedVersion = t.Version;
         }
     }

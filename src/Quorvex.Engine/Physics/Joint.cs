@@ -60,6 +60,9 @@ public abstract class Joint : Component
 
     private void Rebuild() => RemoveConstraints();
 
+    /// <summary>Called by subclasses when a setting changed: the constraints are made again before the next step.</summary>
+    private protected void Reset() => RemoveConstraints();
+
     private void RemoveConstraints()
     {
         foreach (var c in _constraints)

@@ -10,12 +10,13 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void PushPoses(float dt, bool stepping)
     {
+        bool moved = _syncedTransforms != Transform.AnyVersion;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
             var body = rb.Body!;
             var t = rb.Transform;
-            if (t.Version != rb.SyncedVersion)
+            if (moved && t.Version != rb.SyncedVersion)
             {
                 body.Position = t.Position.ToJ();
                 body.Orientation = t.Rotation.ToJ();
@@ -27,7 +28,7 @@ public sealed partial class PhysicsWorld
                 rb.BeforeStep(body, dt);
             }
         }
-        for (int i = 0; i < _staticColliders.Count; i++)
+        for (int i = 0; moved && i < _staticColliders.Count; i++)
         {
             var c = _staticColliders[i];
             var t = c.Transform;
@@ -46,12 +47,17 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    private int _syncedTransforms = -1;
+
     /// <summary>Queries see the last step's poses plus whatever code moved since.</summary>
     internal void SyncForQuery()
     {
         Flush();
+        if (_syncedTransforms == Transform.AnyVersion)
+            return;
         PushPoses(0f, stepping: false);
         Flush();
+        _syncedTransforms = Transform.AnyVersion;
     }
 
     private void WriteBack()
@@ -69,5 +75,7 @@ public sealed partial class PhysicsWorld
             t.Rotation = body.Orientation.ToQ();
             rb.SyncedVersion = t.Version;
         }
+        // the write-back moved transforms, but Jitter2 already holds those poses
+        _syncedTransforms = Transform.AnyVersion;
     }
 }

@@ -76,6 +76,7 @@ public sealed partial class PhysicsWorld
         _triggerPairs.Clear();
         _contactPairs.Clear();
         ColliderCount = 0;
+        _syncedTransforms = -1;
     }
 
     public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)

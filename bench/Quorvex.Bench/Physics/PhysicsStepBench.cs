@@ -28,10 +28,13 @@ public class PhysicsStepBench
         ground.AddShape(new BoxShape(60f, 1f, 60f));
         ground.Position = new JVector(0f, -0.5f, 0f);
         ground.MotionType = Jitter2.Dynamics.MotionType.Static;
+        ground.Friction = 0.6f;
         foreach (var p in Grid())
         {
             var ball = _raw.CreateRigidBody();
             ball.AddShape(new SphereShape(0.5f));
+            ball.SetMassInertia(1f);
+            ball.Friction = 0.6f;
             ball.Position = p.ToJ();
             ball.Damping = (0f, 0.05f * Step / (1f + 0.05f * Step));
         }

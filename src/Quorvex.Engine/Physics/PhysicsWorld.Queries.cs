@@ -73,7 +73,12 @@ public sealed partial class PhysicsWorld
                 continue;
             if (!shape.RayCast(in o, in d, out var normal, out var lambda) || lambda > limit)
                 continue;
-            int existing = _hits.FindIndex(h => h.Collider == c);
+            int existing = -1;
+            for (int i = 0; i < _hits.Count && existing < 0; i++)
+            {
+                if (_hits[i].Collider == c)
+                    existing = i;
+            }
             var hit = new RaycastHit { Point = origin + dir * lambda, Normal = normal.ToV(), Distance = lambda, Collider = c };
             if (existing < 0)
                 _hits.Add(hit);

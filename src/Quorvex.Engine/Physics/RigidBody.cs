@@ -108,7 +108,8 @@ public sealed partial class RigidBody : Component
         set
         {
             _velocity = value;
-            if (Live() is { } body && body.MotionType != MotionType.Static)
+            // a kinematic body moves only where code sends it
+            if (Live() is { } body && body.MotionType == MotionType.Dynamic)
                 body.Velocity = value.ToJ();
         }
     }
@@ -120,7 +121,7 @@ public sealed partial class RigidBody : Component
         set
         {
             _angularVelocity = value;
-            if (Live() is { } body && body.MotionType != MotionType.Static)
+            if (Live() is { } body && body.MotionType == MotionType.Dynamic)
                 body.AngularVelocity = value.ToJ();
         }
     }
@@ -209,8 +210,16 @@ public sealed partial class RigidBody : Component
     private void ApplyMotionType(JBody body)
     {
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (!_isKinematic)
+        if (_isKinematic)
+        {
+            // Jitter2 keeps a kinematic body moving at its velocity; ours stay where code puts them
+            body.Velocity = Jitter2.LinearMath.JVector.Zero;
+            body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        }
+        else
+        {
             PhysicsWorld.ApplyMass(this, body);
+        }
     }
 
     private static bool UsesCcd(CollisionDetectionMode mode)

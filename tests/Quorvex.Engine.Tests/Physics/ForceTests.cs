@@ -113,4 +113,20 @@ public sealed class ForceTests : EngineTest
         PhysicsScene.Steps(1);
         Assert.Equal(new Vector3(5f, 0f, 0f), ball.Position);
     }
+
+    [Fact]
+    public void MakingABodyKinematic_StopsIt_UntilItIsSimulatedAgain()
+    {
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero);
+        ball.Velocity = new Vector3(3f, 0f, 0f);
+        PhysicsScene.Steps(5);
+        ball.IsKinematic = true;
+        var held = ball.Transform.Position;
+        PhysicsScene.Steps(10);
+        Assert.Equal(held, ball.Transform.Position);
+        Assert.Equal(held, ball.Position);
+        ball.IsKinematic = false;
+        PhysicsScene.Steps(10);
+        Assert.True(ball.Transform.Position.Y < held.Y - 0.1f);
+    }
 }

@@ -154,7 +154,7 @@ public sealed class ForceTests : EngineTest
         var ball = PhysicsScene.Ball("ball", Vector3.Zero);
         var floating = PhysicsScene.Ball("floating", new Vector3(0f, 5f, 0f), gravity: false);
         PhysicsScene.Steps(50);
-        // Jitter2 wakes a body that just joined at the start of its first step, after that step's gravity
+        // Jitter2 adds gravity to a new body from its second step on
         Assert.Equal(5f * (Time.FixedTime - Time.FixedDeltaTime), ball.Velocity.X, 0.01f);
         Assert.Equal(0f, ball.Velocity.Y, 1e-5f);
         Assert.Equal(Vector3.Zero, floating.Velocity);

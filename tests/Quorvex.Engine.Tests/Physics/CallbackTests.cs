@@ -109,4 +109,16 @@ public sealed class CallbackTests : EngineTest
         PhysicsScene.Steps(30);
         Assert.Equal(["b3", "b1", "b2"], order);
     }
+
+    [Fact]
+    public void Contact_Exits_ForTheOtherSide_WhenABodyIsDestroyed()
+    {
+        var ground = PhysicsScene.Ground(top: 0f);
+        var log = ground.SceneObject.AddComponent<CallbackRecorder>();
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 0.5f, 0f));
+        PhysicsScene.Steps(5);
+        SceneObject.Destroy(ball.SceneObject);
+        PhysicsScene.Steps(3);
+        Assert.Equal(["ContactEnter:ball", "ContactExit:ball"], log.Calls.Where(c => !c.StartsWith("ContactStay", StringComparison.Ordinal)));
+    }
 }

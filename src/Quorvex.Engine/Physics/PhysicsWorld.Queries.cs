@@ -9,20 +9,14 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> _hits = [];
     private readonly List<Collider> _found = [];
     private readonly HashSet<Collider> _seen = [];
-    private DynamicTree.RayCastFilterPre _rayFilter = null!;
-    private DynamicTree.SweepCastFilterPre _sweepFilter = null!;
+    private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
     private int _queryMask;
     private bool _queryTriggers;
     private Collider? _queryIgnore;
 
     /// <summary>Whether queries report triggers when they ask for <see cref="QueryTriggers.UseGlobal"/>.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
-
-    private void InitialiseQueries()
-    {
-        _rayFilter = Accepts;
-        _sweepFilter = Accepts;
-    }
 
     private void BeginQuery(int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {

@@ -23,7 +23,9 @@ public sealed partial class PhysicsWorld
     {
         _world = new World { BroadPhaseFilter = new LayerFilter(this) };
         _world.Gravity = _gravity.ToJ();
-        InitialiseQueries();
+        // the query filters are made once: a method group passed per query would allocate a delegate each time
+        _rayFilter = Accepts;
+        _sweepFilter = Accepts;
     }
 
     /// <summary>The Jitter2 world, for benchmarks and tests that compare against it.</summary>

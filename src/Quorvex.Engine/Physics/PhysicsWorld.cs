@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld
         // the query filters are made once: a method group passed per query would allocate a delegate each time
         _rayFilter = Accepts;
         _sweepFilter = Accepts;
+        _rayOutside = StartsOutside;
     }
 
     /// <summary>The Jitter2 world, for benchmarks and tests that compare against it.</summary>

@@ -65,11 +65,19 @@ public sealed partial class PhysicsWorld
     internal void Clear()
     {
         _world.Clear();
+        foreach (var c in _shapes.Values)
+        {
+            c.InWorld = false;
+            c.Owner = null;
+            c.StaticBody = null;
+            c.Shapes.Clear();
+        }
         _shapes.Clear();
         foreach (var b in _bodies)
+        {
             b.Body = null;
-        foreach (var c in _staticColliders)
-            c.StaticBody = null;
+            b.Colliders.Clear();
+        }
         _bodies.Clear();
         _staticColliders.Clear();
         _triggers.Clear();

@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];
-            if ((cd.UsageMask & ContactData.MaskContactAll) == 0)
+            if (Slots(ref cd) == 0)
                 continue;
             if (!_shapes.TryGetValue(cd.Key.Key1, out var c1) || !_shapes.TryGetValue(cd.Key.Key2, out var c2))
                 continue;
@@ -78,10 +78,11 @@ public sealed partial class PhysicsWorld
         ref var body2 = ref cd.Body2.Data;
         var position1 = body1.Position.ToV();
         var position2 = body2.Position.ToV();
+        var slots = Slots(ref cd);
         bool touching = false;
         for (int slot = 0; slot < 4; slot++)
         {
-            if ((cd.UsageMask & (1u << slot)) == 0)
+            if ((slots & (1u << slot)) == 0)
                 continue;
             ref var c = ref Slot(ref cd, slot);
             var p1 = position1 + c.RelativePosition1.ToV();
@@ -98,7 +99,7 @@ public sealed partial class PhysicsWorld
         var impulse = Vector3.Zero;
         for (int slot = 0; slot < 4; slot++)
         {
-            if ((cd.UsageMask & (1u << slot)) == 0)
+            if ((slots & (1u << slot)) == 0)
                 continue;
             ref var c = ref Slot(ref cd, slot);
             var p1 = position1 + c.RelativePosition1.ToV();
@@ -111,6 +112,12 @@ public sealed partial class PhysicsWorld
         pair.Impulse += flipped ? impulse : -impulse;
         pair.RelativeVelocity = (body1.Velocity.ToV() - body2.Velocity.ToV()) * (flipped ? -1f : 1f);
     }
+
+    /// <summary>
+    /// The contact slots to report: those valid now, and those the solver used in the step even if they broke
+    /// as the bodies moved (a continuous body stopped just short of a wall leaves only the latter).
+    /// </summary>
+    private static uint Slots(ref ContactData cd) => (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
 
     private static ref ContactData.Contact Slot(ref ContactData cd, int slot)
     {

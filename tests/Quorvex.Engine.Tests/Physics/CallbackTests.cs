@@ -121,4 +121,17 @@ public sealed class CallbackTests : EngineTest
         PhysicsScene.Steps(3);
         Assert.Equal(["ContactEnter:ball", "ContactExit:ball"], log.Calls.Where(c => !c.StartsWith("ContactStay", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void FastContinuousBody_ReportsTheContact_WithTheWallsNormal()
+    {
+        PhysicsScene.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(10f, 10f, 0.1f));
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero, radius: 0.1f, gravity: false);
+        ball.CollisionDetection = CollisionDetectionMode.Continuous;
+        var log = ball.SceneObject.AddComponent<CallbackRecorder>();
+        ball.Velocity = new Vector3(0f, 0f, 100f);
+        PhysicsScene.Steps(6);
+        Assert.Equal(1, log.Count("ContactEnter:wall"));
+        Assert.Equal(-1f, log.FirstPoints[0].Normal.Z, 0.01f);
+    }
 }

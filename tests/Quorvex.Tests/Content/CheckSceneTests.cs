@@ -114,13 +114,12 @@ public sealed class CheckSceneTests : EngineTest
     }
 
     [Fact]
-    public void TheGemAndLoadingReadouts_ShowTheirViewsOrSayTheyAreMissing()
+    public void TheGemAndLoadingViews_FollowTheWalletAndTheClock()
     {
         Open(CheckScene.Menu);
         Press("+1 gem", 30);
-        bool views = typeof(CheckScene).Assembly.GetType("View_GemText") is not null;
-        Assert.Equal(views ? "1" : "[gem readout view: not in this build yet]", TextOf("Gem View"));
-        Assert.StartsWith(views ? "Loading." : "[loading text view", TextOf("Loading View"));
+        Assert.Equal("1", TextOf("Gem View"));
+        Assert.StartsWith("Loading.", TextOf("Loading View"));
     }
 
     [Fact]

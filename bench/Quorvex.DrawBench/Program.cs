@@ -30,13 +30,18 @@ if (replay is not null)
     engine.Input.Source = ReplaySource.FromFile(replay);
 
 var times = new double[frames];
+double issue = 0, present = 0;
 var clock = new Stopwatch();
 for (int i = 0; i < warmup + frames && !window.CloseRequested; i++)
 {
     clock.Restart();
     engine.Step(1f / 60f);
     if (i >= warmup)
+    {
         times[i - warmup] = clock.Elapsed.TotalMilliseconds;
+        issue += window.LastIssueTime.TotalMilliseconds;
+        present += window.LastPresentTime.TotalMilliseconds;
+    }
 }
 if (screenshot is not null)
     window.SaveScreenshot(screenshot);
@@ -44,6 +49,6 @@ Array.Sort(times);
 double mean = times.Average();
 double p99 = times[Math.Min(times.Length - 1, (int)Math.Ceiling(times.Length * 0.99) - 1)];
 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-    $"drawing={(draw ? "on" : "off")} primitives={primitives} meshes={window.DrawnMeshes} frames={frames} mean_ms={mean:0.000} p99_ms={p99:0.000} clicks={Taps.Clicks} world_taps={Taps.WorldTaps} audio={window.HasAudio} font={window.HasSystemFont}"));
+    $"drawing={(draw ? "on" : "off")} primitives={primitives} meshes={window.DrawnMeshes} frames={frames} mean_ms={mean:0.000} p99_ms={p99:0.000} issue_ms={issue / frames:0.000} present_ms={present / frames:0.000} clicks={Taps.Clicks} world_taps={Taps.WorldTaps} audio={window.HasAudio} font={window.HasSystemFont}"));
 engine.Quit();
 return 0;

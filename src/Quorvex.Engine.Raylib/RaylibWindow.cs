@@ -85,10 +85,20 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         _audio?.Update();
         if (++_frames % 600 == 0)
             _textures.Sweep();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.BeginDrawing();
         DrawFrame();
+        long issued = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        LastIssueTime = System.Diagnostics.Stopwatch.GetElapsedTime(start, issued);
+        LastPresentTime = System.Diagnostics.Stopwatch.GetElapsedTime(issued);
     }
+
+    /// <summary>Time the last frame spent issuing draw calls (up to the buffer swap).</summary>
+    public TimeSpan LastIssueTime { get; private set; }
+
+    /// <summary>Time the last frame spent in the swap, including the frame-rate wait and the driver finishing the frame.</summary>
+    public TimeSpan LastPresentTime { get; private set; }
 
     private void DrawFrame()
     {

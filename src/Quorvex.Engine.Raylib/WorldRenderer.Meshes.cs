@@ -9,16 +9,21 @@ internal sealed unsafe partial class WorldRenderer
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu))
             return;
         var material = renderer.SharedMaterial;
-        var color = material?.Color ?? Color.White;
-        if (!blended)
-            color = color.WithAlpha(1f);
-        _material.Maps[0].Color = color.ToRl();
-        _material.Maps[0].Texture = material?.MainTexture is { } texture ? _textures.Get(texture) : _textures.White;
-        var offset = material?.MainTextureOffset ?? Vector2.Zero;
-        var scale = material?.MainTextureScale ?? Vector2.One;
-        _shader.Set(_shader.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
-        _shader.Set(_shader.Emission, material is null ? Vector3.Zero : RaylibConvert.Rgb(material.Emission));
-        _shader.Set(_shader.Unlit, material is { Unlit: true } ? 1f : 0f);
+        // a material's properties can change between frames, never within one: set once per run
+        if (material is null || material != _lastMaterial)
+        {
+            var color = material?.Color ?? Color.White;
+            if (!blended)
+                color = color.WithAlpha(1f);
+            _material.Maps[0].Color = color.ToRl();
+            _material.Maps[0].Texture = material?.MainTexture is { } texture ? _textures.Get(texture) : _textures.White;
+            var offset = material?.MainTextureOffset ?? Vector2.Zero;
+            var scale = material?.MainTextureScale ?? Vector2.One;
+            _shader.Set(_shader.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+            _shader.Set(_shader.Emission, material is null ? Vector3.Zero : RaylibConvert.Rgb(material.Emission));
+            _shader.Set(_shader.Unlit, material is { Unlit: true } ? 1f : 0f);
+            _lastMaterial = material;
+        }
         if (material is { DoubleSided: true })
         {
             Rlgl.DisableBackfaceCulling();
@@ -78,6 +83,7 @@ internal sealed unsafe partial class WorldRenderer
                 Rlgl.EnableDepthTest();
         }
         _shader.Set(_shader.Extrude, 0f);
+        _lastMaterial = null;
     }
 
     private static float WorldPerPixel(Camera camera, Vector3 at)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Quorvex.Engine.Raylib;
@@ -22,6 +23,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = [];
     private Camera? _camera;
     private long _frames;
+    private Frustum _frustum;
+    private Engine.Material? _lastMaterial;
     private Vector3 _cameraPosition;
 
     public WorldRenderer(TextureCache textures)
@@ -81,6 +84,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
         SetSceneUniforms();
 
+        _frustum = Frustum.From(camera.ViewProjectionMatrix);
+        _lastMaterial = null;
         Collect(registry, camera);
         DrawOutlines(registry);
         foreach (var renderer in _opaque)
@@ -136,13 +141,21 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         {
             if (!renderer.Enabled || renderer.Mesh is null || !Visible(camera, renderer.SceneObject))
                 continue;
+            var bounds = renderer.Bounds;
+            if (!_frustum.Intersects(bounds.Center, bounds.Extents.Length()))
+                continue;
             var material = renderer.SharedMaterial;
             if (material is { Transparent: true })
                 _blended.Add((renderer, Vector3.DistanceSquared(renderer.Bounds.Center, _cameraPosition)));
             else
                 _opaque.Add(renderer);
         }
-        _opaque.Sort(static (a, b) => (a.SharedMaterial?.RenderQueue ?? 0).CompareTo(b.SharedMaterial?.RenderQueue ?? 0));
+        // by queue, then grouped by material so runs of one material set its uniforms once
+        _opaque.Sort(static (a, b) =>
+        {
+            int queue = (a.SharedMaterial?.RenderQueue ?? 0).CompareTo(b.SharedMaterial?.RenderQueue ?? 0);
+            return queue != 0 ? queue : RuntimeHelpers.GetHashCode(a.SharedMaterial).CompareTo(RuntimeHelpers.GetHashCode(b.SharedMaterial));
+        });
         _blended.Sort(static (a, b) =>
         {
             int queue = (a.Renderer.SharedMaterial?.RenderQueue ?? 0).CompareTo(b.Renderer.SharedMaterial?.RenderQueue ?? 0);

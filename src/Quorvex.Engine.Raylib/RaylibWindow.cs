@@ -136,6 +136,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     {
         Screen.Width = Math.Max(1, RL.GetScreenWidth());
         Screen.Height = Math.Max(1, RL.GetScreenHeight());
+        Screen.Dpi = 96f * MathF.Max(1f, RL.GetWindowScaleDPI().X);
     }
 
     public void Dispose()

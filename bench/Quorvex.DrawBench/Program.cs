@@ -4,10 +4,10 @@ using Quorvex.DrawBench;
 using Quorvex.Engine.Raylib;
 
 // Times whole frames of a drawn scene in the window: mean and 99th percentile, drawing on or off.
-//   dotnet run -c Release --project bench/Quorvex.DrawBench -- [--primitives 2000] [--frames 600] [--no-draw] [--screenshot FILE]
+//   dotnet run -c Release --project bench/Quorvex.DrawBench -- [--primitives 2000] [--frames 600] [--no-draw] [--screenshot FILE] [--replay FILE] [--ad banner|interstitial|interstitial-closable|rewarded]
 int primitives = 2000, frames = 600, warmup = 60;
 bool draw = true;
-string? screenshot = null, replay = null;
+string? screenshot = null, replay = null, ad = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -18,6 +18,7 @@ for (int i = 0; i < args.Length; i++)
         case "--no-draw": draw = false; break;
         case "--screenshot": screenshot = args[++i]; break;
         case "--replay": replay = args[++i]; break;
+        case "--ad": ad = args[++i]; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -26,6 +27,8 @@ var engine = EngineHost.Start(new EngineSettings { DataDirectory = Path.Combine(
 using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex draw bench", VSync = false, TargetFrameRate = 0, Audio = true, DrawWorld = draw });
 engine.Presentation = window;
 DrawScene.Build(primitives);
+if (ad is not null)
+    AdShowcase.Show(ad);
 if (replay is not null)
     engine.Input.Source = ReplaySource.FromFile(replay);
 

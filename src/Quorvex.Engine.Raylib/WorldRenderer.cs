@@ -169,5 +169,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+        // not UnloadMaterial: that would also free the cached textures last set in its maps
+        RL.MemFree(_material.Maps);
     }
 }

@@ -52,6 +52,19 @@ public sealed class DrawBenchWindowTests
         Assert.Contains($"clicks={clicks} world_taps={worldTaps}", run.Output);
     }
 
+    [WindowTheory]
+    [InlineData("interstitial", 20, 500, 26, 28, 43)]  // the full-screen panel covers the game
+    [InlineData("banner", 130, 950, 245, 245, 250)]    // a light strip at the bottom edge
+    public void ShownAds_AreDrawnOverTheGame(string kind, int x, int y, int r, int g, int b)
+    {
+        var shot = Path.Combine(ChildRun.TempFolder(), kind + ".png");
+        var run = ChildRun.DrawBench("--primitives", "50", "--frames", "3", "--warmup", "1", "--ad", kind, "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var pixel = Png.Read(shot).At(x, y);
+        Assert.True(Png.Distance(pixel, ((byte)r, (byte)g, (byte)b)) <= 12, $"{kind}: pixel ({x}, {y}) is {pixel}");
+    }
+
     [WindowFact]
     public void NoAudioSwitch_KeepsTheSilentBackendAndStillDraws()
     {

@@ -7,6 +7,7 @@ public static class AppContent
 {
     public static void RegisterAll()
     {
+        Quorvex.Content.CoreContent.RegisterAll();
         AppScenes.Register(DemoScene.Name, DemoScene.Build);
     }
 }

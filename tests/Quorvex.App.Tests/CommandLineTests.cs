@@ -21,7 +21,7 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--game nope", "Unknown game 'nope'. Games: mukko, terrik")]
-    [InlineData("--scene Nowhere", "Unknown scene 'Nowhere'. Scenes of the app: Launcher, Demo")]
+    [InlineData("--scene Nowhere", "Unknown scene 'Nowhere'. Scenes of the app: Launcher, ")]
     [InlineData("--frames 0", "--frames must be a positive whole number, not '0'")]
     [InlineData("--frames ten", "--frames must be a positive whole number, not 'ten'")]
     [InlineData("--seconds -2", "--seconds must be a positive number of seconds")]

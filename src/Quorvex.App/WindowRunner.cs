@@ -10,7 +10,13 @@ public static class WindowRunner
 
     public static int Run(EngineHost engine, AppSession session, AppOptions options)
     {
-        using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex" });
+        // the player's saved pacing, already applied to the display settings, opens the window
+        using var window = new RaylibWindow(new WindowSettings
+        {
+            Title = "Quorvex",
+            VSync = DisplaySettings.VSync != 0,
+            TargetFrameRate = DisplaySettings.TargetFrameRate,
+        });
         engine.Presentation = window;
         session.AttachInput();
         var focus = new FocusPolicy();

@@ -75,8 +75,7 @@ public static class AppRunner
     private static void RunHeadless(AppSession session, AppOptions options)
     {
         session.AttachInput();
-        bool bounded = options.Frames is not null || options.Seconds is not null || session.Replay is not null;
-        while (!session.Done && (bounded || session.Frames < DefaultHeadlessFrames))
+        while (!session.Done && (session.IsScripted || session.Frames < DefaultHeadlessFrames))
             session.Step(session.FrameTime(HeadlessFrameTime));
     }
 }

@@ -22,7 +22,8 @@ public static class WindowRunner
         var focus = new FocusPolicy();
         while (!window.CloseRequested && !session.Done)
         {
-            if (!focus.Update(RL.IsWindowFocused(), RL.IsWindowMinimized()))
+            // a scripted run (tests, screenshots) must finish whether or not the desktop gives it focus
+            if (!session.IsScripted && !focus.Update(RL.IsWindowFocused(), RL.IsWindowMinimized()))
             {
                 // nothing is stepped or drawn while away; the window's events still have to be read
                 RL.PollInputEvents();

@@ -50,6 +50,9 @@ public sealed class AppSession : IDisposable
         }
     }
 
+    /// <summary>A run with an end set in advance (frames, seconds or a replay): a script, not a player.</summary>
+    public bool IsScripted => _options.Frames is not null || _options.Seconds is not null || Replay is not null;
+
     /// <summary>True once the asked frames or seconds have run, the replay has ended, or the game asked to quit.</summary>
     public bool Done =>
         _engine.QuitRequested

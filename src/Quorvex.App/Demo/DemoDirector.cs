@@ -3,7 +3,7 @@ namespace Quorvex.App;
 /// <summary>Moves the demo along: spins the cube, circles the orb and the walker, bursts particles, counts clicks.</summary>
 public sealed class DemoDirector : Behaviour
 {
-    private const float WalkRadius = 4.5f, WalkSpeed = 1.6f, OrbRadius = 2.6f;
+    private const float WalkRadius = 3.6f, WalkSpeed = 1.6f, OrbRadius = 2.6f;
 
     public Transform? Spinner { get; set; }
     public Transform? Orb { get; set; }

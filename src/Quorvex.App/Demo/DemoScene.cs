@@ -10,14 +10,14 @@ public static class DemoScene
 
     public static void Build(Scene scene)
     {
-        RenderSettings.Ambient = new Color(0.42f, 0.45f, 0.52f);
+        RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
         var director = new SceneObject("Demo").AddComponent<DemoDirector>();
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.BackgroundColor = Color.FromHex("#8ECAE6"));
         camera.AddComponent<AudioListener>();
-        camera.Transform.Position = new Vector3(0f, 7f, -11f);
-        camera.Transform.LookAt(new Vector3(0f, 1f, 0f));
+        camera.Transform.Position = new Vector3(0f, 9f, -14f);
+        camera.Transform.LookAt(new Vector3(0f, 0.5f, 0.5f));
 
         var sun = new SceneObject("Sun");
         sun.AddComponent<Light>(l =>
@@ -66,7 +66,7 @@ public static class DemoScene
             p.Bursts.Add(new ParticleBurst(0f, 40));
             p.StartLifetime = 1.1f;
             p.StartSpeed = 4f;
-            p.StartSize = 0.25f;
+            p.StartSize = 0.4f;
             p.StartColor = Color.FromHex("#FEE440");
             p.EndColor = Color.FromHex("#F15BB5").WithAlpha(0f);
             p.GravityModifier = 0.8f;

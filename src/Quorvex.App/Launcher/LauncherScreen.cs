@@ -62,10 +62,10 @@ public static class LauncherScreen
         var button = background.SceneObject.AddComponent<Button>(b => b.TargetGraphic = background);
         var body = background.Transform;
         Ui.Panel("Accent", body, game.Accent, 0f, 0f, 10f, CardHeight);
-        Ui.Label("Name", body, game.Name, 26, game.IsBuilt ? Palette.Ink : Palette.Muted, 26f, 8f, 330f, 32f, bold: true);
-        Ui.Label("Description", body, game.Description, 15, Palette.Muted, 26f, 42f, 360f, 28f);
-        var status = Ui.Label("Status", body, game.IsBuilt ? "Play" : "Coming soon", game.IsBuilt ? 22 : 16,
-            game.IsBuilt ? game.Accent : Palette.Muted, 360f, 0f, 124f, CardHeight, TextAnchor.MiddleRight, bold: game.IsBuilt);
+        Ui.Label("Name", body, game.Name, 26, game.IsBuilt ? Palette.Ink : Palette.Muted, 26f, 8f, 300f, 32f, bold: true);
+        Ui.Label("Description", body, game.Description, 15, Palette.Muted, 26f, 42f, 462f, 28f);
+        var status = Ui.Label("Status", body, game.IsBuilt ? "Play" : "Coming soon", game.IsBuilt ? 22 : 15,
+            game.IsBuilt ? game.Accent : Palette.Muted, 330f, 8f, 154f, 32f, TextAnchor.MiddleRight, bold: game.IsBuilt);
         var card = new LauncherCard(game, button, status);
         button.OnClick.AddListener(card.Choose);
         return card;

@@ -75,6 +75,9 @@ public sealed class MenuNavigator : Behaviour
 
     private void FollowHover()
     {
+        // a mouse resting where the window opened must not take the highlight from the keyboard
+        if (EngineHost.Current.Input.MouseDelta == Vector2.Zero)
+            return;
         for (int i = 0; i < Items.Count; i++)
         {
             if (Items[i].Button.IsHovered && i != Index)

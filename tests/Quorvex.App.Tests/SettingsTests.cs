@@ -67,6 +67,23 @@ public sealed class SettingsTests : AppTest
         Assert.False(Preferences.GetBool(AppSettings.MuteKey));
     }
 
+    [Fact]
+    public void OpenPanel_TakesTheMouse_FromTheLauncherBehindIt()
+    {
+        Frames();
+        var card = Menu.Cards.Single(c => c.Game.Id == BuiltGame);
+        Panel.Open();
+        Frames();
+
+        Click(card.Button);
+        Assert.True(GameSwitcher.InLauncher);
+
+        var down = Panel.GetComponentsInChildren<Button>().Single(b => b.Name == "Volume down");
+        Click(down);
+        Assert.Equal(0.9f, AudioListener.Volume, 4);
+        Assert.Equal("90%", Ui.CaptionOf(Panel.GetComponentsInChildren<Button>().Single(b => b.Name == "Volume value")).Value);
+    }
+
     [Theory]
     [InlineData(AppSettings.FrameRateKey, 45, 60)]
     [InlineData(AppSettings.QualityKey, 99, 5)]

@@ -64,9 +64,13 @@ public sealed class LauncherTests : AppTest
     }
 
     [Fact]
-    public void Mouse_ClickOnACard_StartsItsGame_AndHoverMovesTheHighlight()
+    public void Mouse_ClickOnACard_StartsItsGame_AndAMovingMouseMovesTheHighlight()
     {
-        Frames();
+        // a mouse resting over a card as the launcher opens leaves the highlight to the keyboard
+        Input.MoveMouse(Menu.Cards[5].Button.RectTransform.Rect.Center);
+        Frames(3);
+        Assert.Equal(0, Navigator.Index);
+
         var card = Menu.Cards.Single(c => c.Game.Id == BuiltGame);
         Input.MoveMouse(Menu.Cards[3].Button.RectTransform.Rect.Center);
         Frames(2);

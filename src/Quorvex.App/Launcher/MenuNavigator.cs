@@ -8,6 +8,7 @@ public sealed class MenuNavigator : Behaviour
 {
     private const float HighlightMargin = 4f;
     private int _enabledFrame = -1;
+    private Vector2? _lastMouse;
 
     public List<MenuItem> Items { get; } = [];
 
@@ -76,7 +77,10 @@ public sealed class MenuNavigator : Behaviour
     private void FollowHover()
     {
         // a mouse resting where the window opened must not take the highlight from the keyboard
-        if (EngineHost.Current.Input.MouseDelta == Vector2.Zero)
+        var mouse = Input.MousePosition;
+        bool moved = _lastMouse is { } last && last != mouse;
+        _lastMouse = mouse;
+        if (!moved)
             return;
         for (int i = 0; i < Items.Count; i++)
         {

@@ -31,7 +31,7 @@ public sealed class SettingsPanel : Behaviour
         navigator.OnBack = panel.Close;
         panel.Navigator = navigator;
 
-        var body = Ui.Panel("Body", shade.Transform, Palette.Card, Left, Top, BodyWidth, 520f).Transform;
+        var body = Ui.Panel("Body", shade.Transform, Palette.Card, Left, Top, BodyWidth, 500f).Transform;
         navigator.Highlight = Ui.Panel("Highlight", body, Palette.Highlight, 0f, 0f, 0f, 0f);
         navigator.Highlight.RaycastTarget = false;
         Ui.Label("Title", body, "SETTINGS", 32, Palette.Ink, 24f, 20f, 300f, 44f, bold: true);

@@ -26,16 +26,16 @@ public static class CommandLine
 
     public static RootCommand Build(Func<AppOptions, int> run)
     {
-        var game = new Option<string?>("--game") { Description = "Start a game directly: " + string.Join(", ", GameCatalog.All.Select(g => g.Id)) };
-        var scene = new Option<string?>("--scene") { Description = "Start a named scene: of the game given with --game, or of the app (" + string.Join(", ", StartChoice.AppSceneNames) + ")" };
+        var game = new Option<string?>("--game") { HelpName = "NAME", Description = "Start a game directly: " + string.Join(", ", GameCatalog.All.Select(g => g.Id)) };
+        var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Start a named scene: of the game given with --game, or of the app (" + string.Join(", ", StartChoice.AppSceneNames) + ")" };
         var headless = new Option<bool>("--headless") { Description = "Run without a window" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames" };
-        var seconds = new Option<float?>("--seconds") { Description = "Stop after this many seconds of frame time" };
-        var seed = new Option<int?>("--seed") { Description = "Seed the random generator, for a run that repeats exactly" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file (needs the window)" };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for preferences, logs and analytics (default: the user's data folder)" };
-        var record = new Option<string?>("--record") { Description = "Record the input stream to this file" };
-        var replay = new Option<string?>("--replay") { Description = "Replay an input stream recorded with --record, with its frame times" };
+        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Stop after this many frames" };
+        var seconds = new Option<float?>("--seconds") { HelpName = "S", Description = "Stop after this many seconds of frame time" };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the random generator, for a run that repeats exactly" };
+        var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Write a PNG of the last frame to this file (needs the window)" };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for preferences, logs and analytics (default: the user's data folder)" };
+        var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the input stream to this file" };
+        var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay an input stream recorded with --record, with its frame times" };
 
         game.Validators.Add(r =>
         {

@@ -11,6 +11,7 @@ public sealed class AppRunnerTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         Log.ConsoleEnabled = false;
+        Games.GameCatalog.Register(AppTest.BuiltGame, AppTest.StandInBuild);
     }
 
     private (int Code, string Output, string Error) Run(AppOptions options)
@@ -85,11 +86,23 @@ public sealed class AppRunnerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, "Title")]
+    [InlineData("level", "Level")]
+    public void Headless_StartsABuiltGame_AtItsFirstOrANamedScene(string? scene, string expected)
+    {
+        var (code, output, _) = Run(new AppOptions { Game = AppTest.BuiltGame, Scene = scene, Frames = 5 });
+        Assert.Equal(0, code);
+        Assert.Contains($"Ran 5 frames (0.08 s) of {expected}.", output);
+    }
+
+    [Theory]
+    [InlineData(AppTest.BuiltGame, "Nowhere", "Mukko has no scene 'Nowhere'. Its scenes: Title, Level.")]
     [InlineData("wuzzomar", null, "not built yet")]
     [InlineData(null, "Nowhere", "Unknown scene 'Nowhere'")]
     public void AChoiceThatCannotStart_IsAUsageError(string? game, string? scene, string message)
     {
-        if (game is not null && Games.GameCatalog.Find(game)!.IsBuilt)
+        // once every game is built, there is no unbuilt one left to refuse
+        if (game != AppTest.BuiltGame && game is not null && Games.GameCatalog.Find(game)!.IsBuilt)
             return;
         var (code, _, error) = Run(new AppOptions { Game = game, Scene = scene });
         Assert.Equal(AppRunner.UsageError, code);

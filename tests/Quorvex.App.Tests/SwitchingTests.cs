@@ -31,11 +31,13 @@ public sealed class SwitchingTests : AppTest
     }
 
     [Fact]
-    public void StartingAGame_LiftsATimeScaleTheLastOneLeftAtZero()
+    public void Switching_LiftsAPauseTheLastGameLeft()
     {
         GameSwitcher.TryStartGame(GameCatalog.Find(BuiltGame)!);
         Time.TimeScale = 0f;
+        AudioListener.Pause = true;
         GameSwitcher.ToLauncher();
         Assert.Equal(1f, Time.TimeScale);
+        Assert.False(AudioListener.Pause);
     }
 }

@@ -49,8 +49,9 @@ public static class GameSwitcher
 
     private static void Switch(SceneCatalog catalog, int startIndex, GameInfo? game)
     {
-        // a game left paused must not leave the next one frozen
+        // a game left paused must not leave the next one frozen or silent
         Time.TimeScale = 1f;
+        AudioListener.Pause = false;
         CurrentGame = game;
         SceneLoader.SwitchCatalog(catalog, startIndex);
     }

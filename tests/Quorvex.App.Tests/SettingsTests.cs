@@ -59,10 +59,10 @@ public sealed class SettingsTests : AppTest
         Frames();
         Panel.Open();
         Frames();
-        Panel.Change(0, -1);
-        Panel.Change(1, +1);
+        Panel.Change(SettingRow.Volume, -1);
+        Panel.Change(SettingRow.Sound, +1);
         Assert.Equal(0f, AudioListener.Volume);
-        Panel.Change(1, +1);
+        Panel.Change(SettingRow.Sound, +1);
         Assert.Equal(0.9f, AudioListener.Volume, 4);
         Assert.False(Preferences.GetBool(AppSettings.MuteKey));
     }

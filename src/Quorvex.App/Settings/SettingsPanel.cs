@@ -36,13 +36,13 @@ public sealed class SettingsPanel : Behaviour
         navigator.Highlight.RaycastTarget = false;
         Ui.Label("Title", body, "SETTINGS", 32, Palette.Ink, 24f, 20f, 300f, 44f, bold: true);
 
-        panel.Row(navigator, body, 0, "Volume", v => $"{MathF.Round(v.Volume * 100f).ToString(CultureInfo.InvariantCulture)}%",
+        panel.Row(navigator, body, SettingRow.Volume, "Volume", v => $"{MathF.Round(v.Volume * 100f).ToString(CultureInfo.InvariantCulture)}%",
             (v, step) => v.Volume = MathF.Round(v.Volume * 10f + step) / 10f);
-        panel.Row(navigator, body, 1, "Sound", v => v.Muted ? "Muted" : "On", (v, _) => v.Muted = !v.Muted);
-        panel.Row(navigator, body, 2, "Vertical sync", v => v.VSync ? "On" : "Off", (v, _) => v.VSync = !v.VSync);
-        panel.Row(navigator, body, 3, "Frame rate", v => AppSettings.FrameRateName(v.FrameRate),
+        panel.Row(navigator, body, SettingRow.Sound, "Sound", v => v.Muted ? "Muted" : "On", (v, _) => v.Muted = !v.Muted);
+        panel.Row(navigator, body, SettingRow.VSync, "Vertical sync", v => v.VSync ? "On" : "Off", (v, _) => v.VSync = !v.VSync);
+        panel.Row(navigator, body, SettingRow.FrameRate, "Frame rate", v => AppSettings.FrameRateName(v.FrameRate),
             (v, step) => v.FrameRate = Cycle(AppSettings.FrameRates, v.FrameRate, step));
-        panel.Row(navigator, body, 4, "Quality", v => QualityPresets.Names[v.Quality],
+        panel.Row(navigator, body, SettingRow.Quality, "Quality", v => QualityPresets.Names[v.Quality],
             (v, step) => v.Quality = v.Quality + step);
 
         var done = Ui.Button("Done", body, "Done", Palette.Button, 140f, RowTop + 5 * RowStep + 24f, 200f, 52f, panel.Close);
@@ -72,23 +72,23 @@ public sealed class SettingsPanel : Behaviour
     }
 
     /// <summary>Changes a row by a step (-1 or +1), then saves and applies the settings.</summary>
-    public void Change(int row, int step)
+    public void Change(SettingRow row, int step)
     {
-        _changes[row](Values, step);
+        _changes[(int)row](Values, step);
         Values.SaveAndApply();
         Refresh();
     }
 
-    private void Row(MenuNavigator navigator, Transform body, int index, string label, Func<AppSettings, string> show, Action<AppSettings, int> change)
+    private void Row(MenuNavigator navigator, Transform body, SettingRow row, string label, Func<AppSettings, string> show, Action<AppSettings, int> change)
     {
-        float y = RowTop + index * RowStep;
+        float y = RowTop + (int)row * RowStep;
         Ui.Label($"{label} label", body, label, 20, Palette.Ink, 24f, y, 170f, 52f);
-        Ui.Button($"{label} down", body, "<", Palette.Button, 200f, y, 52f, 52f, () => Change(index, -1));
-        var value = Ui.Button($"{label} value", body, show(Values), Palette.Button, 258f, y, 140f, 52f, () => Change(index, +1), fontSize: 18);
-        Ui.Button($"{label} up", body, ">", Palette.Button, 404f, y, 52f, 52f, () => Change(index, +1));
+        Ui.Button($"{label} down", body, "<", Palette.Button, 200f, y, 52f, 52f, () => Change(row, -1));
+        var value = Ui.Button($"{label} value", body, show(Values), Palette.Button, 258f, y, 140f, 52f, () => Change(row, +1), fontSize: 18);
+        Ui.Button($"{label} up", body, ">", Palette.Button, 404f, y, 52f, 52f, () => Change(row, +1));
         _rows.Add((Ui.CaptionOf(value), show));
         _changes.Add(change);
-        navigator.Items.Add(new MenuItem(value, () => Change(index, -1), () => Change(index, +1)));
+        navigator.Items.Add(new MenuItem(value, () => Change(row, -1), () => Change(row, +1)));
     }
 
     private void Refresh()

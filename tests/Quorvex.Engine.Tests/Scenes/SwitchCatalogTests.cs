@@ -8,10 +8,15 @@ public sealed class SwitchCatalogTests : EngineTest
     private sealed class Probe : Behaviour
     {
         public Action? OnUpdate;
+        public Action? OnDestroyed;
 
         protected internal override void Awake() => Journal.Add($"{Name}.Awake in {SceneLoader.ActiveScene.Name}");
         protected internal override void Update() => OnUpdate?.Invoke();
-        protected internal override void OnDestroy() => Journal.Add($"{Name}.OnDestroy");
+        protected internal override void OnDestroy()
+        {
+            Journal.Add($"{Name}.OnDestroy");
+            OnDestroyed?.Invoke();
+        }
     }
 
     public SwitchCatalogTests() => Journal.Clear();
@@ -94,6 +99,19 @@ public sealed class SwitchCatalogTests : EngineTest
         Tick(10);
 
         Assert.True(operation.IsDone);
+        Assert.Equal("Title", SceneLoader.ActiveScene.Name);
+        Assert.Null(SceneObject.Find("kept"));
+    }
+
+    [Fact]
+    public void SwitchCatalog_DropsALoadTheOldBuildAsksForWhileItIsDestroyed()
+    {
+        SceneLoader.LoadScene("Menu");
+        SceneObject.Find("menu")!.GetComponent<Probe>()!.OnDestroyed = () => SceneLoader.LoadScene("Level");
+
+        SceneLoader.SwitchCatalog(Other());
+        Tick();
+
         Assert.Equal("Title", SceneLoader.ActiveScene.Name);
         Assert.Null(SceneObject.Find("kept"));
     }

@@ -75,6 +75,9 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     /// <summary>The real time of the last frame, clamped so a stall does not jump the game.</summary>
     public float FrameTime() => Math.Clamp(RL.GetFrameTime(), 0f, 0.1f);
 
+    /// <summary>Reads the window's events without drawing, for a host that pauses while the window is away.</summary>
+    public void PollEvents() => RL.PollInputEvents();
+
     /// <summary>Switches between a window and borderless full screen on the current monitor.</summary>
     public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
 

@@ -73,6 +73,22 @@ public sealed class GenericObjectControllerTests : EngineTest
     }
 
     [Fact]
+    public void ForceAndKinematicModes_MoveTheBodyTheSticksWay()
+    {
+        var pushed = Controller(c => { c.movementType = Behaviour_GenericObjectController.MovementType.Force; c._speed = 100f; }, body: true);
+        var carried = Controller(c => { c.movementType = Behaviour_GenericObjectController.MovementType.KinematicRigidbody; c._speed = 50f; }, body: true);
+        carried.GetComponent<RigidBody>()!.IsKinematic = true;
+        _input.Press(Centre).NextFrame().MoveTo(Centre + new Vector2(0f, 30f)).NextFrame();
+        Tick(2);
+        BlocksScene.Steps(10);
+        // force: an acceleration of 100 × 0.02 = 2 along +Z for 10 steps of 0.02 s
+        Assert.Equal(0.4f, pushed.GetComponent<RigidBody>()!.Velocity.Z, 0.05f);
+        // kinematic: 50 × 0.02 = 1 unit a step
+        Assert.InRange(carried.Transform.Position.Z, 9f, 12f);
+        Assert.Equal(0f, carried.Transform.Position.X, 0.001f);
+    }
+
+    [Fact]
     public void LiftingTheFinger_OrDisabling_ZeroesTheStick()
     {
         var controller = Controller(c => c.movementType = Behaviour_GenericObjectController.MovementType.None);

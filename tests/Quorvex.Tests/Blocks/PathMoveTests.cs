@@ -138,4 +138,17 @@ public sealed class PathMoveTests : EngineTest
         Assert.Null(none.currentTarget);
         Assert.Equal(Vector3.Zero, none.Transform.Position);
     }
+
+    [Fact]
+    public void ResetOnEnable_TakesTheNewPlaceAsTheLocalReference()
+    {
+        var mover = Mover(m => { m.targets.AddRange([Target(new Vector3(0f, 1f, 0f)), Target(A)]); m.speed = 1f; m.movementSpace = Behaviour_PathMove.MovementSpace.Local; m.resetOnEnable = true; });
+        Tick(10);
+        mover.Enabled = false;
+        mover.Transform.Position = new Vector3(5f, 0f, 0f);
+        mover.Enabled = true;
+        Assert.Equal(new Vector3(5f, 0f, 0f), mover.localSpaceReference);
+        Tick(30);
+        Assert.Equal(5f, mover.Transform.Position.X, 0.001f);
+    }
 }

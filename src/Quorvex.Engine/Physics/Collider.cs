@@ -17,15 +17,16 @@ public abstract partial class Collider : Component
     private float _friction = 0.6f;
     private float _bounciness;
 
-    /// <summary>Creation order; callbacks are sorted by it so they run in the same order on every run.</summary>
-    internal readonly int Id = Interlocked.Increment(ref _nextId);
-    internal readonly List<RigidBodyShape> Shapes = [];
-    internal RigidBody? Owner;
-    internal JBody? StaticBody;
-    internal bool InWorld;
-    internal bool Dirty;
-    internal int SyncedVersion;
-    internal Vector3 BuiltScale;
+    // world state, never copied: OnAttached starts it afresh, so a cloned collider registers on its own
+    /// <summary>Attach order; callbacks are sorted by it so they run in the same order on every run.</summary>
+    [NonSerialized] internal int Id;
+    [NonSerialized] internal List<RigidBodyShape> Shapes = [];
+    [NonSerialized] internal RigidBody? Owner;
+    [NonSerialized] internal JBody? StaticBody;
+    [NonSerialized] internal bool InWorld;
+    [NonSerialized] internal bool Dirty;
+    [NonSerialized] internal int SyncedVersion;
+    [NonSerialized] internal Vector3 BuiltScale;
 
     /// <summary>A disabled collider leaves the world; its object stays.</summary>
     public bool Enabled
@@ -135,7 +136,15 @@ public abstract partial class Collider : Component
             World?.MarkDirty(this);
     }
 
-    internal override void OnAttached() => ShapeChanged();
+    internal override void OnAttached()
+    {
+        Id = Interlocked.Increment(ref _nextId);
+        Shapes = [];
+        Owner = null;
+        StaticBody = null;
+        InWorld = Dirty = false;
+        ShapeChanged();
+    }
 
     internal override void OnActiveInHierarchyChanged(bool active) => ShapeChanged();
 

@@ -39,7 +39,7 @@ public sealed class RemovalTests : Blocks2Test
         Steps(5);
         Assert.True(target.SceneObject.ActiveSelf);
         Steps(100);
-        Assert.False(target.SceneObject.ActiveSelf, string.Join("|", Logs.Entries.Select(e => e.Message)));
+        Assert.False(target.SceneObject.ActiveSelf);
         Assert.False(target.SceneObject.IsDestroyed);
     }
 

@@ -160,6 +160,35 @@ public sealed class ForceTests : EngineTest
         Assert.Equal(Vector3.Zero, floating.Velocity);
     }
 
+    [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, true)]
+    [InlineData(CollisionDetectionMode.ContinuousSpeculative, true)]
+    [InlineData(CollisionDetectionMode.Continuous, false)]
+    [InlineData(CollisionDetectionMode.ContinuousDynamic, false)]
+    public void FastBall_TunnelsThroughAThinWall_UnlessContinuous(CollisionDetectionMode mode, bool passes)
+    {
+        PhysicsScene.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(10f, 10f, 0.1f));
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero, radius: 0.1f, gravity: false);
+        ball.CollisionDetection = mode;
+        ball.Velocity = new Vector3(0f, 0f, 300f);
+        PhysicsScene.Steps(3);
+        Assert.Equal(passes, ball.Transform.Position.Z > 5f);
+    }
+
+    [Fact]
+    public void MoveRotation_TurnsAKinematicBody_OverOneStep()
+    {
+        var paddle = PhysicsScene.Box("paddle", Vector3.Zero, new Vector3(2f, 0.2f, 0.2f)).SceneObject.AddComponent<RigidBody>();
+        paddle.IsKinematic = true;
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        paddle.MoveRotation(target);
+        PhysicsScene.Steps(1);
+        Assert.True(MathF.Abs(Quaternion.Dot(target, paddle.Transform.Rotation)) > 0.9999f);
+        Assert.Equal(Vector3.Zero, paddle.AngularVelocity);
+        PhysicsScene.Steps(3);
+        Assert.True(MathF.Abs(Quaternion.Dot(target, paddle.Transform.Rotation)) > 0.9999f);
+    }
+
     private sealed class Near(float tolerance) : IEqualityComparer<Vector3>
     {
         public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;

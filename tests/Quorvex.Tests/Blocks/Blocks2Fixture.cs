@@ -9,6 +9,9 @@ public abstract class Blocks2Test : EngineTest
     protected Blocks2Test()
     {
         Logs = Log.Capture();
+        // the last test's managers went with its engine, but the statics still point at them
+        GameManager.instance = null;
+        Manager_Audio.instance = null;
     }
 
     /// <summary>Everything logged during the test.</summary>

@@ -86,6 +86,42 @@ public sealed class CheckSceneTests : EngineTest
         Assert.Equal(CheckScene.Menu, Active);
     }
 
+    [Theory]
+    [InlineData(CheckScene.Menu)]
+    [InlineData(CheckScene.Tutorial)]
+    [InlineData(CheckScene.Level1)]
+    public void EveryButton_SitsOnScreen_ApartFromTheOthers_AndATapOnItClicksIt(string scene)
+    {
+        Open(scene);
+        GameManager.instance!.WinGame();
+        Tick();
+        var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        var rects = SceneObject.FindAll<Button>().Select(b => (b.Name, b.RectTransform.Rect)).ToList();
+        Assert.True(rects.Count >= 4);
+        foreach (var (name, rect) in rects)
+        {
+            Assert.True(rect.XMin >= 0f && rect.YMin >= 0f && rect.XMax <= screen.XMax && rect.YMax <= screen.YMax, $"{name} at {rect}");
+            foreach (var (other, o) in rects)
+            {
+                bool overlap = other != name && rect.XMin < o.XMax && o.XMin < rect.XMax && rect.YMin < o.YMax && o.YMin < rect.YMax;
+                Assert.False(overlap, $"{name} overlaps {other}");
+            }
+        }
+        var coins = SceneObject.Find("+10 coins Button")!.GetComponent<Button>()!.RectTransform.Rect.Center;
+        UiSystem.Current.ProcessPointer(coins, down: true, held: true, up: false);
+        UiSystem.Current.ProcessPointer(coins, down: false, held: false, up: true);
+        Assert.Equal(10f, GameManager.instance.coins);
+    }
+
+    [Fact]
+    public void TheGemAndLoadingViews_FollowTheWalletAndTheClock()
+    {
+        Open(CheckScene.Menu);
+        Press("+1 gem", 30);
+        Assert.Equal("1", TextOf("Gem View"));
+        Assert.StartsWith("Loading.", TextOf("Loading View"));
+    }
+
     [Fact]
     public void ALevelOnItsOwn_StepsThroughTheBuild()
     {

@@ -195,16 +195,21 @@ public sealed class SceneFlowTests : EngineTest
     }
 
     [Fact]
-    public void EachPrefix_KeepsItsOwnPosition()
+    public void EachPrefix_KeepsItsOwnPosition_WhileTheWalletIsShared()
     {
         var flow = MakeFlow();
+        var wallet = new SceneObject("Game").AddComponent<GameManager>();
         Tick();
         flow.CompleteCurrentScene();
+        wallet.coins += 25f;
+        wallet.SaveCoins();
         SceneLoader.ResetAll();
         var other = MakeFlow(setUp: m => m._saveKEY = "other");
+        var otherWallet = new SceneObject("Game").AddComponent<GameManager>();
         Tick();
         Assert.Equal(0, other.currentSequenceSceneIndex);
         Assert.Equal(1, Preferences.GetInt("testLast Sequence Scene Index"));
+        Assert.Equal(25f, otherWallet.coins);
     }
 
     [Theory]

@@ -84,11 +84,13 @@ public sealed class Behaviour_CheckHud : Behaviour
         if (stateText is not null)
             stateText.Value = $"State: {_game.gameState}   Score: {_game.score:0}";
         if (balanceText is not null)
-            balanceText.Value = string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Coins {_game.coins:0.##}   Gems {_game.gems:0.##}");
+            balanceText.Value = $"Coins {Format(_game.coins)}   Gems {Format(_game.gems)}";
         nextButton?.SetActive(_game.gameState == GameState.Win);
         if (flowText is not null)
             flowText.Value = FlowLine();
     }
+
+    private static string Format(float amount) => Useful.GetFormatedScore(amount, Useful.FormatedType.SpaceSeparated);
 
     private static string FlowLine()
     {

@@ -2,10 +2,10 @@ namespace Quorvex.Content;
 
 public static partial class CheckScene
 {
-    /// <summary>The shared HUD views (gem readout, loading text); placeholders until those views are in the build.</summary>
+    /// <summary>The shared HUD readouts: the gem balance and an animated loading text.</summary>
     private static void HudViews(Canvas canvas, float top)
     {
-        CheckUi.Label(canvas, "Gem View", "[gem readout view: not in this build yet]", top, 22);
-        CheckUi.Label(canvas, "Loading View", "[loading text view: not in this build yet]", top + 44f, 22);
+        CheckUi.Label(canvas, "Gem View", "", top, 28).SceneObject.AddComponent<View_GemText>();
+        CheckUi.Label(canvas, "Loading View", "", top + 44f, 28).SceneObject.AddComponent<View_LoadingText>();
     }
 }

@@ -83,7 +83,8 @@ internal static class CheckUi
         var o = Primitives.CreateObject(type, type.ToString());
         o.Transform.Position = position;
         o.Transform.LocalScale = new Vector3(size);
-        o.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(color);
+        if (o.GetComponent<MeshRenderer>() is { } renderer)
+            renderer.SharedMaterial = new Material(color);
         return o;
     }
 }

@@ -62,6 +62,16 @@ public sealed class LifeAndCoinTests : Blocks2Test
         Assert.Equal(["down"], calls);
     }
 
+    [Fact]
+    public void ALife_LosingHpOnCollision_IgnoresEnteringAnotherTriggerVolume()
+    {
+        var body = Ball("Ball", Vector3.Zero, gravity: false);
+        var life = body.SceneObject.AddComponent<Behaviour_GenericLife>(l => { l.hp = 3f; l.lostHpOnCollision = true; });
+        Box("Zone", Vector3.Zero, new Vector3(2f, 2f, 2f), trigger: true);
+        Steps(3);
+        Assert.Equal(3f, life.hp);
+    }
+
     private static GameManager Manager() => new SceneObject("GameManager").AddComponent<GameManager>();
 
     private static Behaviour_GenericCoin Coin(Vector3 position, string tag = "Player")

@@ -40,7 +40,12 @@ public sealed class Behaviour_GenericLife : Behaviour
 
     protected override void OnContactEnter(Contact contact) => Hit(contact.Other.SceneObject);
 
-    protected override void OnTriggerEnter(Collider other) => Hit(other.SceneObject);
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // the engine also reports this object entering another's trigger volume; only entries into ours count
+        if (!other.IsTrigger)
+            Hit(other.SceneObject);
+    }
 
     private void Hit(SceneObject other)
     {

@@ -13,7 +13,9 @@ public sealed class PlaygroundHud : Behaviour
     {
         float coins = GameManager.instance is { } manager ? manager.coins : 0f;
         string view = mode is { panning: true } ? "pan (drag to look)" : "follow (drag crates)";
-        Gui.Label(new Rect(10f, 10f, 520f, 26f), "Arrows / WASD move   C: view " + view, Style);
-        Gui.Label(new Rect(10f, 40f, 200f, 26f), "Coins " + coins.ToString("0", CultureInfo.InvariantCulture), Style);
+        // along the bottom edge: the app keeps the top corner for its own home button
+        float bottom = Screen.Height;
+        Gui.Label(new Rect(10f, bottom - 66f, 520f, 26f), "Arrows / WASD move   C: view " + view, Style);
+        Gui.Label(new Rect(10f, bottom - 36f, 200f, 26f), "Coins " + coins.ToString("0", CultureInfo.InvariantCulture), Style);
     }
 }

@@ -40,7 +40,7 @@ public static partial class PlaygroundScene
     }
 
     /// <summary>A bold label anchored at the top centre of the canvas.</summary>
-    private static Text Label(Canvas canvas, string name, string value, Vector2 position, Vector2 size, int fontSize)
+    private static Text Label(Canvas canvas, string name, string value, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
         var o = new SceneObject(name);
         o.Transform.SetParent(canvas.Transform, worldPositionStays: false);
@@ -56,7 +56,7 @@ public static partial class PlaygroundScene
             t.Color = Color.White;
             t.Outline = true;
             t.OutlineColor = Navy;
-            t.Alignment = TextAnchor.MiddleCenter;
+            t.Alignment = alignment;
             t.RaycastTarget = false;
         });
     }

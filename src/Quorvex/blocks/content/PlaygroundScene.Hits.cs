@@ -51,8 +51,8 @@ public static partial class PlaygroundScene
         tower.Transform.Position = new Vector3(-6f, 0f, 70f);
         for (int i = 0; i < 6; i++)
             Block("Tower Block " + i, i % 2 == 0 ? Orange : Sun, new Vector3(0f, 0.5f + i, 0f), new Vector3(1.6f, 0.95f, 1.6f), tower);
-        var count = Label(canvas, "Block Count", "0", new Vector2(180f, -150f), new Vector2(80f, 50f), 36, TextAnchor.MiddleRight);
-        var max = Label(canvas, "Block Max", "/6", new Vector2(230f, -150f), new Vector2(60f, 50f), 30, TextAnchor.MiddleLeft);
+        var count = Label(canvas, "Block Count", "0", new Vector2(172f, -150f), new Vector2(60f, 50f), 36, TextAnchor.MiddleRight);
+        var max = Label(canvas, "Block Max", "/6", new Vector2(236f, -150f), new Vector2(64f, 50f), 30, TextAnchor.MiddleLeft);
         var popClip = new AnimationClip("pop").SetCurve("", TransformProperty.LocalScale, new AnimationKey(0f, new Vector3(1.4f)), new AnimationKey(0.25f, Vector3.One));
         count.SceneObject.AddComponent<LegacyAnimation>(a => { a.Clip = popClip; a.PlayAutomatically = false; });
         var structure = tower.AddComponent<Behaviour_BlockStructure>(s => { s.blocks = 5; s.myBlocksText = count; s.maxBlocksText = max; });

@@ -30,7 +30,21 @@ public sealed class Behaviour_AutoRotate : Behaviour
     protected override void Update()
     {
         if (!rigidbodyMode)
-            Transform.Rotate(speedAndDirections * Time.DeltaTime);
+            Transform.LocalRotation *= EulerStep(speedAndDirections * Time.DeltaTime);
+    }
+
+    /// <summary>The rotation of Euler angles (z, then x, then y, as the engine applies them), skipping the still axes.</summary>
+    private static Quaternion EulerStep(Vector3 degrees)
+    {
+        // most spinners turn about one axis: the other two would cost a sine and a cosine each for nothing
+        var q = Quaternion.Identity;
+        if (degrees.Y != 0f)
+            q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Angles.ToRadians(degrees.Y));
+        if (degrees.X != 0f)
+            q *= Quaternion.CreateFromAxisAngle(Vector3.UnitX, Angles.ToRadians(degrees.X));
+        if (degrees.Z != 0f)
+            q *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Angles.ToRadians(degrees.Z));
+        return q;
     }
 
     protected override void FixedUpdate()

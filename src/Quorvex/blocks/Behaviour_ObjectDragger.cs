@@ -42,6 +42,9 @@ public sealed partial class Behaviour_ObjectDragger : Behaviour
             EndDrag();
             return;
         }
+        // a dragged object destroyed mid-drag leaves nothing to hold
+        if (draggingObject is not null && !draggingObject.IsAlive())
+            EndDrag();
         var finger = fingers[0];
         var ray = camera.ScreenPointToRay(finger.ScreenPosition);
         bool hitSomething = Physics.Raycast(ray.Origin, ray.Direction, out var hit);

@@ -106,10 +106,11 @@ public sealed partial class Behaviour_PathMove : Behaviour
             rb.Velocity = (goal - position).Normalized() * chosen * speed * 10f;
         }
 
-        if (lookToTarget && Vector3.Distance(next, goal) > LookDistance)
+        float distance = Vector3.Distance(next, goal);
+        if (lookToTarget && distance > LookDistance)
             Transform.Rotation = Angles.LookRotation(goal - next, Transform.Forward);
 
-        if (Vector3.Distance(next, goal) <= ArrivalDistance)
+        if (distance <= ArrivalDistance)
         {
             if (stopTime > 0f)
             {

@@ -102,4 +102,21 @@ public sealed class ObjectDraggerTests : EngineTest
         Assert.Null(dragger.draggingObject);
         Assert.False(crate.IsKinematic);
     }
+
+    [Fact]
+    public void ADraggedObjectDestroyedMidDrag_EndsTheDrag_AndTheNextOneCanBePicked()
+    {
+        var crate = Crate();
+        var dragger = Dragger(Behaviour_ObjectDragger.DragMode.Joint);
+        _input.Drag(Centre, Centre + new Vector2(54f, 0f), 10);
+        Tick(3);
+        var joint = dragger._joint;
+        SceneObject.Destroy(crate.SceneObject);
+        Tick(2);
+        Assert.Null(dragger.draggingObject);
+        Assert.False(joint.IsAlive());
+        var next = Crate();
+        Tick(2);
+        Assert.Same(next.SceneObject, dragger.draggingObject);
+    }
 }

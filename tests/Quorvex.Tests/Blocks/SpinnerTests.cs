@@ -16,6 +16,21 @@ public sealed class SpinnerTests : EngineTest
     }
 
     [Fact]
+    public void AutoRotate_OnSeveralAxes_TurnsAsTheEngineAppliesEulerAngles()
+    {
+        var speeds = new Vector3(40f, -25f, 70f);
+        var spinner = new SceneObject("spinner");
+        spinner.AddComponent<Behaviour_AutoRotate>(r => r.speedAndDirections = speeds);
+        var reference = new SceneObject("reference").Transform;
+        for (int i = 0; i < 90; i++)
+        {
+            Tick();
+            reference.Rotate(speeds * Time.DeltaTime);
+        }
+        Assert.True(Angles.Between(reference.Rotation, spinner.Transform.Rotation) < 0.01f);
+    }
+
+    [Fact]
     public void AutoRotate_InBodyMode_SetsTheAngularVelocityToTheStepsShare()
     {
         var o = new SceneObject("spinner");

@@ -25,6 +25,37 @@ public sealed class AppWindowTests
     [AppSceneFact("Demo")]
     public void Demo_DrawsOverItsClearColour() => AssertSceneDraws("Demo");
 
+    [AppSceneFact("Demo")]
+    public void Demo_ReplayedClickOnItsButton_ChangesTheShownText()
+    {
+        var folder = ChildRun.TempFolder();
+        Png Run(bool press)
+        {
+            var replay = Path.Combine(folder, $"press-{press}.txt");
+            var lines = new List<string> { "quorvex-input 1" };
+            // the "Press me" button's centre, in screen pixels from the bottom-left
+            for (int frame = 0; frame < 20; frame++)
+                lines.Add($"dt=0.016666668 mouse=270,90 buttons={(press && frame is 8 or 9 ? 1 : 0)}");
+            File.WriteAllLines(replay, lines);
+            var shot = Path.Combine(folder, $"demo-{press}.png");
+            var run = ChildRun.App("--scene", "Demo", "--replay", replay, "--data-dir", folder, "--screenshot", shot);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            return Png.Read(shot);
+        }
+
+        var idle = Run(press: false);
+        var pressed = Run(press: true);
+
+        // only the caption under the title changes ("Press the button" becomes "Pressed 1 time")
+        int changed = 0;
+        for (int y = 125; y < 160; y++)
+        {
+            for (int x = 100; x < 440; x++)
+                changed += Png.Distance(idle.At(x, y), pressed.At(x, y)) > 40 ? 1 : 0;
+        }
+        Assert.True(changed > 150, $"{changed} caption pixels changed");
+    }
+
     private static void AssertSceneDraws(string scene)
     {
         var folder = ChildRun.TempFolder();

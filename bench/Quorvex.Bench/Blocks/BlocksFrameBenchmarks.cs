@@ -1,11 +1,13 @@
 using BenchmarkDotNet.Attributes;
 using Quorvex.Bench.Loop;
+using Quorvex.Blocks.Content;
 
 namespace Quorvex.Bench.Blocks;
 
 /// <summary>
-/// A steady frame of a small scene (a camera, a ground and 100 static crates), against the same scene with
-/// 1,000 path movers (looping over three targets, one waiting at a stop) and 1,000 auto-rotators. Allocated bytes must be 0.
+/// A steady frame of the playground (every building block at work), against the same scene with
+/// 1,000 more path movers (looping over three targets, one waiting at a stop) and 1,000 more auto-rotators.
+/// Allocated bytes must be 0.
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
@@ -13,7 +15,6 @@ public class BlocksFrameBenchmarks
 {
     private const int Movers = 1_000;
     private const int Rotators = 1_000;
-    private const int Crates = 100;
 
     private string _folder = "";
 
@@ -48,21 +49,7 @@ public class BlocksFrameBenchmarks
         EngineHost.Current.RunFrames(240);
     }
 
-    private static void BuildScene()
-    {
-        var camera = new SceneObject("camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 20f, -40f);
-        camera.AddComponent<Camera>();
-        var ground = new SceneObject("ground");
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.AddComponent<BoxCollider>(b => b.Size = new Vector3(200f, 1f, 200f));
-        for (int i = 0; i < Crates; i++)
-        {
-            var crate = new SceneObject($"crate {i}");
-            crate.Transform.Position = new Vector3(i % 10 * 4f - 20f, 0.5f, i / 10 * 4f - 20f);
-            crate.AddComponent<BoxCollider>();
-        }
-    }
+    private static void BuildScene() => SceneLoader.LoadScene(PlaygroundScene.Name, PlaygroundScene.Build);
 
     private static void AddMovers()
     {

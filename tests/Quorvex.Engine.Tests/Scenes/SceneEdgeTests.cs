@@ -1,0 +1,72 @@
+using Quorvex.Engine.Tests.Objects;
+
+namespace Quorvex.Engine.Tests.Scenes;
+
+/// <summary>Loads, resets and shutdowns reached from inside callbacks.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class SceneEdgeTests : EngineTest
+{
+    public SceneEdgeTests() => Probe.Journal.Clear();
+
+    private sealed class ThrowingPresentation : IPresentation
+    {
+        public bool CloseRequested => false;
+
+        public void Draw() => throw new InvalidOperationException("window lost");
+    }
+
+    [Fact]
+    public void ObjectsCreatedInOnDestroy_WhileTheirSceneUnloads_NeverRun_UnlessKept()
+    {
+        SceneLoader.LoadScene("one", _ =>
+        {
+            new SceneObject("a").AddComponent<Probe>().OnDestroyed = _ => new SceneObject("orphan").AddComponent<Probe>();
+            new SceneObject("b").AddComponent<Probe>().OnDestroyed = _ =>
+            {
+                var saved = new SceneObject("saved");
+                saved.AddComponent<Probe>();
+                SceneObject.KeepAcrossLoads(saved);
+            };
+        });
+        Tick();
+        SceneLoader.LoadScene("two", _ => { });
+        Tick(2);
+        Assert.DoesNotContain(Probe.Journal, e => e.StartsWith("orphan.", StringComparison.Ordinal));
+        Assert.Empty(Engine.Scenes.ActiveScene.Roots);
+        Assert.Contains("saved.Update", Probe.Journal);
+        Assert.Equal(1, Engine.Loop.UpdatingCount);
+    }
+
+    [Fact]
+    public void LoadAskedForInOnDestroy_DuringResetAll_IsDropped()
+    {
+        var loader = new SceneObject("loader").AddComponent<Probe>();
+        loader.OnDestroyed = _ => SceneLoader.LoadScene("ghost", _ => new SceneObject("ghost").AddComponent<Probe>());
+        SceneObject.KeepAcrossLoads(loader.SceneObject);
+        SceneLoader.ResetAll();
+        Tick(2);
+        Assert.Equal("Untitled", SceneLoader.ActiveScene.Name);
+        Assert.DoesNotContain(Probe.Journal, e => e.StartsWith("ghost.", StringComparison.Ordinal));
+        Assert.Equal(0, Engine.Loop.UpdatingCount);
+    }
+
+    [Fact]
+    public void LoadAskedForInOnDestroy_AtShutdown_BuildsNothing()
+    {
+        new SceneObject("loader").AddComponent<Probe>().OnDestroyed =
+            _ => SceneLoader.LoadScene("ghost", _ => new SceneObject("ghost").AddComponent<Probe>());
+        Tick();
+        Engine.Quit();
+        Assert.DoesNotContain(Probe.Journal, e => e.StartsWith("ghost.", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AFrameThatThrows_StillEnds_SoLaterLoadsApplyAtOnce()
+    {
+        Engine.Presentation = new ThrowingPresentation();
+        Assert.Throws<InvalidOperationException>(() => Tick());
+        Engine.Presentation = null;
+        SceneLoader.LoadScene("after", _ => new SceneObject("built"));
+        Assert.Equal("after", SceneLoader.ActiveScene.Name);
+    }
+}

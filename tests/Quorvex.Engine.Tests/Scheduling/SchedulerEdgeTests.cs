@@ -32,6 +32,21 @@ public sealed class SchedulerEdgeTests : EngineTest
     }
 
     [Fact]
+    public void RoutineStartedByABuilder_BeforeAwake_EndsWhenTheBuilderDeactivatesItsObject()
+    {
+        SceneLoader.LoadScene("x", _ =>
+        {
+            var o = new SceneObject("o");
+            var p = o.AddComponent<Probe>();
+            p.StartRoutine(p.Ticks());
+            o.SetActive(false);
+        });
+        Tick(3);
+        Assert.Single(Probe.Journal, "o.tick");
+        Assert.Equal(0, Engine.Scheduler.RoutineCount);
+    }
+
+    [Fact]
     public async Task RepeatingCall_WithARateBelowTheClockResolution_DoesNotHangTheFrame()
     {
         var p = new SceneObject("a").AddComponent<Probe>();

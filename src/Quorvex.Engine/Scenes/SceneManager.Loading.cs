@@ -161,7 +161,9 @@ public sealed partial class SceneManager
         _inFlight.Clear();
         _pending?.Operation?.Complete();
         _pending = null;
-        // a load asked for from OnDestroy would otherwise be built at once, outside a frame, and then dropped
+        // a load asked for from OnDestroy would otherwise be built at once, outside a frame, and then dropped;
+        // a catalog switch resets from inside a load, so the flag goes back to what it was
+        bool activating = _activating;
         _activating = true;
         try
         {
@@ -175,7 +177,7 @@ public sealed partial class SceneManager
         }
         finally
         {
-            _activating = false;
+            _activating = activating;
         }
         _pending?.Operation?.Complete();
         _pending = null;

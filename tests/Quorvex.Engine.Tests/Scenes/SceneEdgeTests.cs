@@ -51,6 +51,19 @@ public sealed class SceneEdgeTests : EngineTest
     }
 
     [Fact]
+    public void LoadAskedForInAwake_AfterACatalogSwitch_FollowsTheSwitch()
+    {
+        var catalog = new SceneCatalog()
+            .Add("A", _ => new SceneObject("a").AddComponent<Probe>().OnAwake = _ => SceneLoader.LoadScene("B"))
+            .Add("B", _ => new SceneObject("b").AddComponent<Probe>());
+        SceneLoader.SwitchCatalog(catalog);
+        Assert.Equal("B", SceneLoader.ActiveScene.Name);
+        Assert.Equal(
+            ["a.Awake", "a.Awake end", "a.OnEnable", "a.OnDisable", "a.OnDestroy", "b.Awake", "b.Awake end", "b.OnEnable"],
+            Probe.Journal);
+    }
+
+    [Fact]
     public void LoadAskedForInOnDestroy_AtShutdown_BuildsNothing()
     {
         new SceneObject("loader").AddComponent<Probe>().OnDestroyed =

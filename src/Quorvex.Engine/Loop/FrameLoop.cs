@@ -44,7 +44,12 @@ public sealed class FrameLoop
             // a throw that escapes the frame (the presentation, say) must not leave loads waiting for a frame end
             InFrame = false;
         }
+        if (QuitWhenFrameEnds)
+            _engine.Quit();
     }
+
+    /// <summary>Set by <see cref="EngineHost.Quit"/> during a frame: the engine stops once the frame ends.</summary>
+    internal bool QuitWhenFrameEnds { get; set; }
 
     /// <summary>True while a frame runs; structural changes asked for then wait for the frame's end.</summary>
     internal bool InFrame { get; private set; }

@@ -73,6 +73,36 @@ public sealed class SceneEdgeTests : EngineTest
         Assert.DoesNotContain(Probe.Journal, e => e.StartsWith("ghost.", StringComparison.Ordinal));
     }
 
+    private sealed class Quitter : Behaviour
+    {
+        public static bool QuitCalled;
+
+        protected internal override void Start() => StartRoutine(QuitSoon());
+
+        protected internal override void OnApplicationQuit() => QuitCalled = true;
+
+        private System.Collections.IEnumerator QuitSoon()
+        {
+            yield return null;
+            EngineHost.Current.Quit();
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void QuitFromInsideARoutine_StopsTheEngineOnceTheFrameEnds()
+    {
+        Quitter.QuitCalled = false;
+        new SceneObject("quitter").AddComponent<Quitter>();
+        var late = new SceneObject("late").AddComponent<Probe>();
+        var engine = Engine;
+        Tick(3);
+        Assert.False(EngineHost.IsRunning);
+        Assert.True(Quitter.QuitCalled);
+        Assert.True(engine.QuitRequested);
+        Assert.True(late.IsDestroyed);
+    }
+
     [Fact]
     public void AFrameThatThrows_StillEnds_SoLaterLoadsApplyAtOnce()
     {

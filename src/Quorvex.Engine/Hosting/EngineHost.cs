@@ -90,8 +90,18 @@ public sealed class EngineHost
     /// <summary>Asks the host loop to stop after this frame.</summary>
     public void RequestQuit() => QuitRequested = true;
 
-    /// <summary>Calls OnApplicationQuit, writes the preferences and stops the engine.</summary>
-    public void Quit() => Shutdown(callQuit: true);
+    /// <summary>Calls OnApplicationQuit, writes the preferences and stops the engine; asked for during a frame, once it ends.</summary>
+    public void Quit()
+    {
+        // stopping mid-frame would clear the lists the frame is walking
+        if (Loop.InFrame)
+        {
+            RequestQuit();
+            Loop.QuitWhenFrameEnds = true;
+            return;
+        }
+        Shutdown(callQuit: true);
+    }
 
     private void Shutdown(bool callQuit)
     {

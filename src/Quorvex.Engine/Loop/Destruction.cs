@@ -114,9 +114,10 @@ internal sealed class Destruction
             return;
         if (component is Behaviour b)
         {
-            EngineHost.Current.Scheduler.Forget(b);
             if (b.Awoken && b.Overrides.Has(LifecycleMask.OnDestroy))
                 Lifecycle.Call(b, static x => x.OnDestroy(), "OnDestroy");
+            // after OnDestroy, so a call or routine it schedules goes with the behaviour too
+            EngineHost.Current.Scheduler.Forget(b);
         }
         component.IsDestroyed = true;
         component.IsDestroyPending = true;

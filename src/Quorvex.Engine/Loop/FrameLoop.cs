@@ -13,7 +13,8 @@ public sealed class FrameLoop
     private readonly BehaviourList _lateUpdate = new(LateUpdateSlot);
     private readonly BehaviourList _gui = new(GuiSlot);
     private readonly List<Behaviour> _startQueue = [];
-    private readonly List<Behaviour> _awakeQueue = [];
+    private List<Behaviour> _awakeQueue = [];
+    private readonly Stack<List<Behaviour>> _spareAwakeQueues = new();
     private int _awakeDeferral;
     private float _accumulator;
 
@@ -27,16 +28,28 @@ public sealed class FrameLoop
     public void RunFrame(float unscaledDeltaTime)
     {
         InFrame = true;
-        AdvanceTime(unscaledDeltaTime);
-        PollInput();            // 1
-        StartNewComponents();   // 2
-        StepPhysics();          // 3
-        Update();               // 4
-        LateUpdate();           // 5
-        Draw();                 // 6
-        EndFrame();             // 7
-        InFrame = false;
+        try
+        {
+            AdvanceTime(unscaledDeltaTime);
+            PollInput();            // 1
+            StartNewComponents();   // 2
+            StepPhysics();          // 3
+            Update();               // 4
+            LateUpdate();           // 5
+            Draw();                 // 6
+            EndFrame();             // 7
+        }
+        finally
+        {
+            // a throw that escapes the frame (the presentation, say) must not leave loads waiting for a frame end
+            InFrame = false;
+        }
+        if (QuitWhenFrameEnds)
+            _engine.Quit();
     }
+
+    /// <summary>Set by <see cref="EngineHost.Quit"/> during a frame: the engine stops once the frame ends.</summary>
+    internal bool QuitWhenFrameEnds { get; set; }
 
     /// <summary>True while a frame runs; structural changes asked for then wait for the frame's end.</summary>
     internal bool InFrame { get; private set; }
@@ -66,13 +79,26 @@ public sealed class FrameLoop
         {
             var b = _startQueue[i];
             b.StartQueued = false;
-            if (b.Started || !b.Live)
+            // destroyed before its first frame (a copy removing itself in Awake): it never starts
+            if (b.Started || !b.Live || IsDestroyPending(b))
                 continue;
             b.Started = true;
             if (b.Overrides.Has(LifecycleMask.Start))
                 Lifecycle.Call(b, static x => x.Start(), "Start");
         }
         _startQueue.Clear();
+    }
+
+    private static bool IsDestroyPending(Behaviour b)
+    {
+        if (b.IsDestroyPending)
+            return true;
+        for (var t = b.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.IsDestroyPending)
+                return true;
+        }
+        return false;
     }
 
     private void StepPhysics()
@@ -127,6 +153,8 @@ public sealed class FrameLoop
         Destruction.PromoteDue();
         Destruction.Apply();
         _engine.Scenes.ApplyPendingLoad();
+        // what the new scene's Awake destroyed (a second copy of a kept object) goes before it can start
+        Destruction.Apply();
         _engine.Preferences.FlushIfChanged();
     }
 
@@ -147,9 +175,13 @@ public sealed class FrameLoop
     {
         if (_awakeDeferral > 0 || _awakeQueue.Count == 0)
             return;
-        for (int i = 0; i < _awakeQueue.Count; i++)
-            Lifecycle.Refresh(_awakeQueue[i]);
-        _awakeQueue.Clear();
+        // an Awake may copy a template: that copy's batch is flushed inside it, without replaying this one
+        var batch = _awakeQueue;
+        _awakeQueue = _spareAwakeQueues.Count > 0 ? _spareAwakeQueues.Pop() : [];
+        for (int i = 0; i < batch.Count; i++)
+            Lifecycle.Refresh(batch[i]);
+        batch.Clear();
+        _spareAwakeQueues.Push(batch);
     }
 
     internal void QueueStart(Behaviour behaviour) => _startQueue.Add(behaviour);

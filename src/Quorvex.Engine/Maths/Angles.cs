@@ -24,23 +24,26 @@ public static class Angles
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
+        // in double: near a pitch of ±90° the single-precision terms lose the roll and yaw apart from their sum
+        double qx = q.X, qy = q.Y, qz = q.Z, qw = q.W;
         // rotation matrix terms of R = Ry * Rx * Rz, read from the quaternion
-        float sinX = 2f * (q.W * q.X - q.Y * q.Z);
-        float x, y, z;
-        if (MathF.Abs(sinX) >= 0.99999f)
+        double sinX = 2.0 * (qw * qx - qy * qz);
+        double m21 = 2.0 * (qx * qy + qw * qz), m22 = 1.0 - 2.0 * (qx * qx + qz * qz);
+        double cosX = Math.Sqrt(m21 * m21 + m22 * m22);
+        double x = Math.Atan2(sinX, cosX), y, z;
+        if (cosX < 1e-6)
         {
-            // gimbal lock: fold the roll into the yaw
-            x = MathF.CopySign(MathF.PI / 2f, sinX);
-            y = 2f * MathF.Atan2(q.Y, q.W);
-            z = 0f;
+            // gimbal lock: only the sum of yaw and roll is known; fold it all into the yaw
+            y = Math.Atan2(2.0 * (qw * qy - qx * qz), 1.0 - 2.0 * (qy * qy + qz * qz));
+            z = 0.0;
         }
         else
         {
-            x = MathF.Asin(sinX);
-            y = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            z = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+            y = Math.Atan2(2.0 * (qw * qy + qx * qz), 1.0 - 2.0 * (qx * qx + qy * qy));
+            z = Math.Atan2(m21, m22);
         }
-        return new Vector3(Wrap360(x * RadToDeg), Wrap360(y * RadToDeg), Wrap360(z * RadToDeg));
+        const double toDegrees = 180.0 / Math.PI;
+        return new Vector3(Wrap360((float)(x * toDegrees)), Wrap360((float)(y * toDegrees)), Wrap360((float)(z * toDegrees)));
     }
 
     /// <summary>Wraps an angle into [0, 360).</summary>

@@ -9,6 +9,10 @@ internal static class Lifecycle
             return;
         var owner = behaviour.SceneObject;
         var loop = EngineHost.Current.Loop;
+        // a disabled behaviour's routines go on, but never on an inactive object, whatever the order of the two;
+        // checked before Awake, since a builder may start a routine while Awake is still held back
+        if (!owner.ActiveInHierarchy)
+            EngineHost.Current.Scheduler.StopRoutines(behaviour);
         if (owner.ActiveInHierarchy && !behaviour.Awoken)
         {
             if (loop.AwakeDeferred)
@@ -28,9 +32,6 @@ internal static class Lifecycle
         }
 
         bool live = behaviour.Enabled && owner.ActiveInHierarchy && !behaviour.IsDestroyed;
-        // a disabled behaviour's routines go on, but never on an inactive object, whatever the order of the two
-        if (!owner.ActiveInHierarchy)
-            EngineHost.Current.Scheduler.StopRoutines(behaviour);
         if (live == behaviour.Live)
             return;
         behaviour.Live = live;

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quorvex.Engine;
 
 /// <summary>
@@ -88,10 +90,37 @@ public sealed partial class SceneObject
         // a component may add or remove others while reacting; walk a snapshot
         var count = _components.Count;
         for (int i = 0; i < count && i < _components.Count; i++)
+        {
             _components[i].OnActiveInHierarchyChanged(active);
+            // a callback flipped the state back (SetActive in OnDisable); the refresh it ran brought all in line
+            if (ActiveInHierarchy != active)
+                return;
+        }
+        RefreshChildren(active);
+    }
+
+    private void RefreshChildren(bool active)
+    {
         var children = Transform.ChildList;
-        for (int i = 0; i < children.Count; i++)
-            children[i].SceneObject.RefreshActiveInHierarchy();
+        int count = children.Count;
+        if (count == 0)
+            return;
+        // a child's OnDisable or OnEnable may reparent it, or a sibling: walk a snapshot, skipping those that left
+        var snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        children.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < count && ActiveInHierarchy == active; i++)
+            {
+                if (snapshot[i].Parent == Transform)
+                    snapshot[i].SceneObject.RefreshActiveInHierarchy();
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Transform>.Shared.Return(snapshot);
+        }
     }
 
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());

@@ -72,9 +72,19 @@ public sealed partial class Transform : Component
                 LocalPosition = value;
                 return;
             }
-            Matrix4x4.Invert(_parent.LocalToWorld, out var inverse);
-            LocalPosition = Vector3.Transform(value, inverse);
+            LocalPosition = _parent.ToLocalPoint(value);
         }
+    }
+
+    /// <summary>A world point in this transform's space; under a zero scale, the flat axes keep the world offset.</summary>
+    private Vector3 ToLocalPoint(Vector3 worldPoint)
+    {
+        if (Matrix4x4.Invert(LocalToWorld, out var inverse))
+            return Vector3.Transform(worldPoint, inverse);
+        // a parent scaled to zero (a pop-in from nothing) has no inverse; undo what can be undone instead of NaN
+        var local = Vector3.Transform(worldPoint - Position, Quaternion.Inverse(Rotation));
+        var scale = LossyScale;
+        return new Vector3(Divide(local.X, scale.X), Divide(local.Y, scale.Y), Divide(local.Z, scale.Z));
     }
 
     public Quaternion Rotation
@@ -200,6 +210,12 @@ public sealed partial class Transform : Component
     {
         if (parent == _parent)
             return;
+        // a destroyed object would come back into a scene, or a live one join a tree that is never cleaned up
+        if (SceneObject.IsDestroyed || parent is { SceneObject.IsDestroyed: true })
+        {
+            Log.Error($"Cannot move '{Name}' under '{parent?.Name ?? "the scene root"}': {(SceneObject.IsDestroyed ? Name : parent!.Name)} was destroyed.", this);
+            return;
+        }
         for (var p = parent; p is not null; p = p._parent)
         {
             if (p == this)

@@ -161,9 +161,26 @@ public sealed partial class SceneManager
         _inFlight.Clear();
         _pending?.Operation?.Complete();
         _pending = null;
-        foreach (var root in _kept.Roots.ToList())
-            Destruction.DestroyNow(root);
-        Unload(ActiveScene);
+        // a load asked for from OnDestroy would otherwise be built at once, outside a frame, and then dropped;
+        // a catalog switch resets from inside a load, so the flag goes back to what it was
+        bool activating = _activating;
+        _activating = true;
+        try
+        {
+            while (_kept.Roots.Count > 0)
+            {
+                var root = _kept.Roots[0];
+                Destruction.DestroyNow(root);
+                _kept.RemoveRoot(root);
+            }
+            Unload(ActiveScene);
+        }
+        finally
+        {
+            _activating = activating;
+        }
+        _pending?.Operation?.Complete();
+        _pending = null;
         ActiveScene = new Scene("Untitled", -1);
     }
 }

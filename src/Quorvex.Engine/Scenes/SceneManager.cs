@@ -28,11 +28,15 @@ public sealed partial class SceneManager
         var root = sceneObject.Transform.Root.SceneObject;
         if (root.Scene == _kept || root.IsTemplate)
             return;
+        if (root.IsDestroyed)
+            return;
         root.Scene?.RemoveRoot(root);
         root.Scene = _kept;
         foreach (var t in Descendants(root.Transform))
             t.SceneObject.Scene = _kept;
         _kept.AddRoot(root);
+        // kept from a scene that is being unloaded (an OnDestroy saving what it spawned): it runs again here
+        root.RefreshActiveInHierarchy();
     }
 
     private static IEnumerable<Transform> Descendants(Transform t)
@@ -126,16 +130,32 @@ public sealed partial class SceneManager
 
     internal void UnloadAll()
     {
+        // a load asked for from OnDestroy while the engine stops is dropped with the rest
+        _activating = true;
+        try
+        {
+            Unload(ActiveScene);
+            Unload(_kept);
+        }
+        finally
+        {
+            _activating = false;
+        }
         _inFlight.Clear();
         _pending = null;
-        Unload(ActiveScene);
-        Unload(_kept);
     }
 
     private static void Unload(Scene scene)
     {
-        foreach (var root in scene.Roots.ToList())
-            Destruction.DestroyNow(root);
+        // first, so what OnDisable or OnDestroy creates in this scene never wakes; the loop then destroys it too
         scene.IsLive = false;
+        var roots = scene.Roots;
+        while (roots.Count > 0)
+        {
+            var root = roots[0];
+            Destruction.DestroyNow(root);
+            // an object destroyed earlier and left in the list (it cannot be destroyed twice)
+            scene.RemoveRoot(root);
+        }
     }
 }

@@ -121,7 +121,9 @@ internal sealed partial class Scheduler
             else if (call.Rate > 0f)
             {
                 // due times stay on the original cadence; a rate shorter than a frame catches up in this pass
-                call.Due += call.Rate;
+                var next = call.Due + call.Rate;
+                // a rate below the clock's resolution would leave the due time where it is and loop for ever
+                call.Due = next > call.Due ? next : MathF.BitIncrement(now);
                 call.Order = _order++;
                 _calls.Push(call);
             }

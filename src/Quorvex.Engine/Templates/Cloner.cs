@@ -20,9 +20,10 @@ internal static class Cloner
         var pending = new List<Pending>(parts);
         var loop = EngineHost.Current.Loop;
         loop.BeginDeferAwake();
+        SceneObject? root = null;
         try
         {
-            var root = parent is null ? new SceneObject(original.Name) : new SceneObject(original.Name, parent);
+            root = parent is null ? new SceneObject(original.Name) : new SceneObject(original.Name, parent);
             CopyObject(original, root, map, pending);
             if (position is { } p)
                 root.Transform.Position = p;
@@ -39,6 +40,13 @@ internal static class Cloner
             foreach (var (_, copy, owner) in pending)
                 owner.AddComponent(copy);
             return (root, map);
+        }
+        catch
+        {
+            // a half-made copy would stay in the scene; its held-back Awake calls are dropped with it
+            if (root is not null)
+                Destruction.DestroyNow(root);
+            throw;
         }
         finally
         {

@@ -46,6 +46,22 @@ public sealed class GenericObjectControllerTests : EngineTest
         Assert.Equal(-0.2f, controller.touchDirection.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData(27f, 0.125f)]
+    [InlineData(108f, 2f)]
+    [InlineData(270f, 5f)]
+    public void TheSmoothStick_MovesByTheUnnormalisedDirection_TimesTheStrengthCappedAtOne(float pixels, float perSecond)
+    {
+        // with a sensibility of 5, 27 px (a twentieth of the viewport) is a stick of 0.25: 0.25 x 0.25 x 2 per second;
+        // 270 px is a stick of 2.5 at a strength of 1, so it outruns the speed: 2.5 x 1 x 2
+        var controller = Controller(c => { c.isSmooth = true; c._inputSensibility = 5f; c._speed = 2f; c.movementType = Behaviour_GenericObjectController.MovementType.Transform; });
+        _input.Press(Centre).NextFrame().MoveTo(Centre + new Vector2(pixels, 0f)).NextFrame();
+        Tick(2);
+        var x = controller.Transform.Position.X;
+        Tick(60);
+        Assert.Equal(x + perSecond, controller.Transform.Position.X, 0.01f);
+    }
+
     [Fact]
     public void TheStick_IsCameraRelative_AndTheObjectFacesItsWay()
     {

@@ -55,6 +55,18 @@ public sealed class MultiEventTriggerTests : EngineTest
     }
 
     [Fact]
+    public void PhysicalContacts_FireNothing_OnlyTriggerVolumesDo()
+    {
+        var solid = BlocksScene.TriggerBox<Behaviour_MultiEventTrigger>(t => t.events.Add(Entry("a", exit: true)), trigger: false);
+        var ball = BlocksScene.Ball(position: new Vector3(0f, 3f, 0f), gravity: true);
+        BlocksScene.Steps(60);
+        ball.Velocity = new Vector3(0f, 8f, 0f);
+        BlocksScene.Steps(30);
+        Assert.Empty(_probe.Calls);
+        Assert.Equal(0, solid._currentEventIndex);
+    }
+
+    [Fact]
     public void EntryFilters_ApplyAsTheyDoOnTheSimpleTrigger()
     {
         Trigger(Entry("a", tag: "Player"), Entry("b"));

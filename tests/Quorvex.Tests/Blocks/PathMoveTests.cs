@@ -127,6 +127,20 @@ public sealed class PathMoveTests : EngineTest
         Assert.Equal(10f, p.Y);
     }
 
+    [Theory]
+    [InlineData(true, false, 1f)]
+    [InlineData(true, true, 2f)]
+    [InlineData(false, true, 0f)]
+    [InlineData(false, false, 0f)]
+    public void TheRandomStart_RunsAtStart_AndAgainOnEnablingWithResetOnEnable(bool random, bool reset, float shifts)
+    {
+        // both targets at x = 1: every random start adds exactly one to x
+        var one = new Vector3(1f, 0f, 0f);
+        var mover = Mover(m => { m.targets.AddRange([Target(one), Target(one)]); m.isRandomStart = random; m.resetOnEnable = reset; }, start: new Vector3(0f, 10f, 0f));
+        Tick();
+        Assert.Equal(shifts, mover.Transform.Position.X, 0.001f);
+    }
+
     [Fact]
     public void ASingleTarget_StaysCurrent_AndNoTargetsDoNothing()
     {

@@ -71,4 +71,23 @@ public sealed class UiCopyTests : EngineTest
         var copy = SceneObject.Instantiate(button, canvas.Transform);
         Assert.Equal(SelectionState.Normal, copy.State);
     }
+
+    [Fact]
+    public void ATemplateWithACanvasAndASound_RegistersNothing_UntilCopied()
+    {
+        var template = Template.Create("popup");
+        template.AddComponent<Canvas>();
+        template.AddComponent<AudioSource>(s => s.Clip = ClipSynth.Tone(440f, 1f));
+        var backend = (SilentAudioBackend)AudioListener.Backend;
+        Tick();
+        Assert.Empty(UiSystem.Current.Canvases);
+        Assert.Empty(backend.Voices);
+
+        var copy = SceneObject.Instantiate(template);
+        Tick();
+        Assert.Single(UiSystem.Current.Canvases);
+        Assert.Single(backend.Voices);
+        Assert.True(copy.GetComponent<AudioSource>()!.IsPlaying);
+        Assert.Single(copy.GetComponents<RectTransform>());
+    }
 }

@@ -89,4 +89,29 @@ public sealed class DispatchChangeTests : EngineTest
         Assert.Equal(1, Journal.Count(j => j == "spawned.enter:ball"));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
     }
+
+    private sealed class Breaker : Behaviour
+    {
+        protected internal override void OnContactEnter(Contact contact)
+        {
+            Journal.Add($"{Name}.contact:{contact.Other.Name}");
+            SceneObject.DestroyImmediate(contact.Other.SceneObject);
+        }
+    }
+
+    [Fact]
+    public void FloorDestroyedInsideAContactCallback_LetsTheBallFall_WithoutFurtherCalls()
+    {
+        using var log = Log.Capture();
+        var floor = PhysicsScene.Ground().SceneObject;
+        floor.AddComponent<Reactor>();
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 1f, 0f));
+        ball.SceneObject.AddComponent<Breaker>();
+        PhysicsScene.Steps(60);
+
+        Assert.Equal("ground.contact:ball,ball.contact:ground", string.Join(",", Journal));
+        Assert.True(ball.Transform.Position.Y < -1f);
+        Assert.Equal(1, Engine.Physics.ColliderCount);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+    }
 }

@@ -116,4 +116,34 @@ public sealed class PhysicsCopyTests : EngineTest
         Assert.InRange(hero.Transform.Position.Y, 0f, 0.05f);
         Assert.True(hero.GetComponent<CharacterMover>()!.IsGrounded);
     }
+
+    [Fact]
+    public void CopyOfALiveBody_StartsWithTheOriginalsMotionNow_NotAStaleOne()
+    {
+        PhysicsScene.Ground();
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 0.5f, 0f), gravity: false);
+        ball.Drag = 5f;
+        ball.Velocity = new Vector3(10f, 0f, 0f);
+        PhysicsScene.Steps(200);
+        Assert.True(ball.Velocity.Length() < 0.1f);
+
+        // forces pushed this frame belong to the original's next step
+        ball.AddForce(new Vector3(0f, 0f, 500f));
+        var copy = SceneObject.Instantiate(ball, new Vector3(0f, 0.5f, 5f), Quaternion.Identity);
+        Assert.True(copy.Velocity.Length() < 0.1f);
+        PhysicsScene.Steps(2);
+        Assert.True(copy.Velocity.Length() < 0.1f, $"copy moves at {copy.Velocity}");
+        Assert.True(ball.Velocity.Z > 1f);
+    }
+
+    [Fact]
+    public void CopyOfATemplateBody_KeepsItsAuthoredVelocity()
+    {
+        var template = Template.Create("bullet");
+        template.AddComponent<SphereCollider>();
+        template.AddComponent<RigidBody>(r => { r.UseGravity = false; r.Velocity = new Vector3(0f, 0f, 20f); });
+        var copy = SceneObject.Instantiate(template).GetComponent<RigidBody>()!;
+        PhysicsScene.Steps(2);
+        Assert.Equal(20f, copy.Velocity.Z, 2);
+    }
 }

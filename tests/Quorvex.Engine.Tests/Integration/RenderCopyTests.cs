@@ -103,4 +103,30 @@ public sealed class RenderCopyTests : EngineTest
         Assert.True(copy.Rig!.Transform.IsChildOf(copy.Transform));
         Assert.NotEqual(before, leg.LocalRotation);
     }
+
+    [Fact]
+    public void CopyOfAListedRenderer_UnderAnInactiveParent_IsNeitherListedNorActive()
+    {
+        var lamp = new SceneObject("lamp");
+        var renderer = lamp.AddComponent<MeshRenderer>();
+        var light = lamp.AddComponent<Light>();
+        var camera = lamp.AddComponent<Camera>();
+        var shelf = new SceneObject("shelf");
+        shelf.SetActive(false);
+        Assert.True(renderer.IsActiveAndEnabled);
+
+        var copy = SceneObject.Instantiate(lamp, shelf.Transform);
+        Assert.False(copy.GetComponent<MeshRenderer>()!.IsActiveAndEnabled);
+        Assert.False(copy.GetComponent<Light>()!.IsActiveAndEnabled);
+        Assert.False(copy.GetComponent<Camera>()!.IsActiveAndEnabled);
+        Assert.Equal(1, Engine.Rendering.MeshRenderers.Count);
+        Assert.Single(Engine.Rendering.Cameras);
+
+        shelf.SetActive(true);
+        Assert.True(copy.GetComponent<MeshRenderer>()!.IsActiveAndEnabled);
+        Assert.Equal(2, Engine.Rendering.MeshRenderers.Count);
+        Assert.Equal(2, Engine.Rendering.Lights.Count);
+        Assert.Equal(2, Engine.Rendering.Cameras.Count);
+        Assert.True(light.IsActiveAndEnabled);
+    }
 }

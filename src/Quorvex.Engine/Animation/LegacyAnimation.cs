@@ -6,10 +6,11 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed class LegacyAnimation : Behaviour
 {
-    private readonly Dictionary<string, AnimationState> _states = [];
-    private readonly Queue<AnimationState> _queue = new();
+    // states are rebuilt per copy in CopyFrom: a field copy would share them with the original
+    [NonSerialized] private readonly Dictionary<string, AnimationState> _states = [];
+    [NonSerialized] private readonly Queue<AnimationState> _queue = new();
     private AnimationClip? _clip;
-    private AnimationState? _current;
+    [NonSerialized] private AnimationState? _current;
 
     /// <summary>The default clip; setting it also adds it by its name.</summary>
     public AnimationClip? Clip
@@ -114,6 +115,32 @@ public sealed class LegacyAnimation : Behaviour
     {
         if (_current is not null)
             _current.Clip.Sample(Transform, _current.SampleTime);
+    }
+
+    internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        var from = (LegacyAnimation)source;
+        var copies = new Dictionary<AnimationState, AnimationState>(from._states.Count);
+        foreach (var (name, state) in from._states)
+        {
+            var copy = new AnimationState(name, state.Clip)
+            {
+                Speed = state.Speed,
+                Time = state.Time,
+                WrapMode = state.WrapMode,
+                Enabled = state.Enabled,
+            };
+            _states[name] = copy;
+            copies[state] = copy;
+        }
+        if (from._current is { } current)
+            _current = copies.GetValueOrDefault(current);
+        foreach (var queued in from._queue)
+        {
+            if (copies.TryGetValue(queued, out var copy))
+                _queue.Enqueue(copy);
+        }
     }
 
     protected internal override void OnEnable()

@@ -6,8 +6,9 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<AudioVoice> _oneShots = [];
-    private AudioVoice? _main;
+    // voices belong to the backend under their numbers: a copy of a playing source starts silent
+    [NonSerialized] private readonly List<AudioVoice> _oneShots = [];
+    [NonSerialized] private AudioVoice? _main;
     private float _volume = 1f;
     private float _pitch = 1f;
     private bool _mute;

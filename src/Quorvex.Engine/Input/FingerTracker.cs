@@ -24,8 +24,17 @@ public sealed class FingerTracker
     /// <summary>A press that lifts within this many seconds, without swiping, is a tap.</summary>
     public float TapThreshold { get; set; } = 0.25f;
 
-    /// <summary>The camera fingers convert to world units with when none is given; the main camera.</summary>
-    public IScreenProjector? DefaultProjector { get; set; }
+    /// <summary>
+    /// The camera fingers convert to world units with when none is given; the main camera. A camera that was
+    /// destroyed (its scene was unloaded) no longer counts, so the next scene's main camera takes over.
+    /// </summary>
+    public IScreenProjector? DefaultProjector
+    {
+        get => _defaultProjector is Component { IsDestroyed: true } ? _defaultProjector = null : _defaultProjector;
+        set => _defaultProjector = value;
+    }
+
+    private IScreenProjector? _defaultProjector;
 
     /// <summary>Asked once per new finger whether its screen point is over UI; the UI system sets it.</summary>
     internal Func<Vector2, bool>? OverUiTest { get; set; }

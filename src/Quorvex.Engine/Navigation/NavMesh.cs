@@ -11,9 +11,15 @@ public static class NavMesh
 
     private static NavMeshData? _data;
     private static EngineHost? _owner;
+    // the mesh is the scene's: it goes when that scene is unloaded, as its floors do
+    private static Scene? _scene;
 
-    /// <summary>The built mesh, or null before a build (and after the engine that built it stopped).</summary>
-    public static NavMeshData? Current => _data is not null && EngineHost.IsRunning && ReferenceEquals(_owner, EngineHost.Current) ? _data : null;
+    /// <summary>
+    /// The built mesh, or null before a build, after the scene that was active at the build was unloaded,
+    /// and after the engine that built it stopped.
+    /// </summary>
+    public static NavMeshData? Current
+        => _data is not null && EngineHost.IsRunning && ReferenceEquals(_owner, EngineHost.Current) && _scene is { IsLive: true } ? _data : null;
 
     /// <summary>Counts builds and clears, so agents know when to settle onto a new mesh.</summary>
     public static int Version { get; private set; }
@@ -30,6 +36,7 @@ public static class NavMesh
             Log.Warning("NavMesh: no active NavMeshFloor to build from.");
         _data = NavMeshBuilder.Build(floors, obstacles, MathF.Max(0f, agentRadius));
         _owner = EngineHost.Current;
+        _scene = SceneLoader.ActiveScene;
         Version++;
         return _data;
     }
@@ -38,6 +45,7 @@ public static class NavMesh
     {
         _data = null;
         _owner = null;
+        _scene = null;
         Version++;
     }
 

@@ -66,5 +66,8 @@ public abstract class Component
     /// <summary>Called when the effective active state of the owning object changes (engine components only).</summary>
     internal virtual void OnActiveInHierarchyChanged(bool active) { }
 
+    /// <summary>Called when the owning object or one of its ancestors was given another parent (engine components only).</summary>
+    internal virtual void OnHierarchyChanged() { }
+
     public override string ToString() => _sceneObject is null ? GetType().Name : $"{_sceneObject.Name} ({GetType().Name})";
 }

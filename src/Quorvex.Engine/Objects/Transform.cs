@@ -251,7 +251,18 @@ public sealed partial class Transform : Component
             _localScale = new Vector3(Divide(scale.X, parentScale.X), Divide(scale.Y, parentScale.Y), Divide(scale.Z, parentScale.Z));
         }
         MarkDirty();
+        // a collider may now belong to another body (or to none): the engine parts re-register
+        NotifyHierarchyChanged();
         owner.RefreshActiveInHierarchy();
+    }
+
+    private void NotifyHierarchyChanged()
+    {
+        var components = SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            components[i].OnHierarchyChanged();
+        for (int i = 0; i < _children.Count; i++)
+            _children[i].NotifyHierarchyChanged();
     }
 
     private static float Divide(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;

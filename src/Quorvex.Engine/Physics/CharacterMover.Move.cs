@@ -102,7 +102,7 @@ public sealed partial class CharacterMover
     {
         for (int pass = 0; pass < 2; pass++)
         {
-            var reach = new Vector3(shape.Radius, shape.Radius + shape.HalfLength, shape.Radius);
+            var reach = new Vector3(shape.Radius + SkinWidth, shape.Radius + shape.HalfLength + SkinWidth, shape.Radius + SkinWidth);
             var box = new JBoundingBox((position - reach).ToJ(), (position + reach).ToJ());
             Candidates.Clear();
             world.JitterWorld.DynamicTree.Query(Candidates, in box);
@@ -111,17 +111,20 @@ public sealed partial class CharacterMover
             {
                 if (proxy is not RigidBodyShape other || world.ColliderOf(other) is not { } c || c == this || c.IsTrigger)
                     continue;
-                var capsule = SupportPrimitives.CreateCapsule(shape.Radius, shape.HalfLength);
+                // tested with half the skin added, so a capsule that only touches (spawned with its feet on the
+                // floor) is pushed clear too: a sweep that starts in contact stops at once in every direction
+                float skin = SkinWidth * 0.5f;
+                var capsule = SupportPrimitives.CreateCapsule(shape.Radius + skin, shape.HalfLength);
                 var body = other.RigidBody;
                 var p = position.ToJ();
                 if (!NarrowPhase.MprEpa(capsule, other, JQuaternion.Identity, body.Orientation, p, body.Position,
-                        out var pointA, out var pointB, out _, out var penetration) || penetration <= 0f)
+                        out _, out _, out var normal, out var penetration) || penetration <= 0f)
                     continue;
-                var push = (pointB - pointA).ToV();
-                var len = push.Length();
-                if (len < 1e-6f)
+                // the normal points from the other shape towards the capsule's far side
+                var outward = -normal.ToV();
+                if (outward.LengthSquared() < 1e-12f)
                     continue;
-                position += push + push / len * (SkinWidth * 0.5f);
+                position += Vector3.Normalize(outward) * penetration;
                 moved = true;
             }
             if (!moved)

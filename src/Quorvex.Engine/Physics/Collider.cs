@@ -148,5 +148,8 @@ public abstract partial class Collider : Component
 
     internal override void OnActiveInHierarchyChanged(bool active) => ShapeChanged();
 
+    // the nearest body above may have changed, so the collider joins the right compound (or stands alone)
+    internal override void OnHierarchyChanged() => ShapeChanged();
+
     internal override void OnDetached() => ShapeChanged();
 }

@@ -6,15 +6,16 @@ namespace Quorvex.Engine;
 
 public sealed partial class RigidBody
 {
-    private Vector3 _force;
-    private Vector3 _acceleration;
-    private Vector3 _torque;
-    private Vector3 _angularAcceleration;
-    private bool _forcesPending;
-    private Vector3 _moveTarget;
-    private Quaternion _rotateTarget;
-    private bool _movePending;
-    private bool _rotatePending;
+    // what code asked of the next step belongs to this body's step, not to a copy made meanwhile
+    [NonSerialized] private Vector3 _force;
+    [NonSerialized] private Vector3 _acceleration;
+    [NonSerialized] private Vector3 _torque;
+    [NonSerialized] private Vector3 _angularAcceleration;
+    [NonSerialized] private bool _forcesPending;
+    [NonSerialized] private Vector3 _moveTarget;
+    [NonSerialized] private Quaternion _rotateTarget;
+    [NonSerialized] private bool _movePending;
+    [NonSerialized] private bool _rotatePending;
 
     internal bool MovePending => _movePending || _rotatePending;
 

@@ -247,6 +247,16 @@ public sealed partial class RigidBody : Component
         MarkDirty();
     }
 
+    internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        // the fields hold the last value set, which a simulated body has long left behind: a copy starts
+        // moving as the original moves now (a template's authored values are its values now)
+        var from = (RigidBody)source;
+        _velocity = from.Velocity;
+        _angularVelocity = from.AngularVelocity;
+    }
+
     internal override void OnActiveInHierarchyChanged(bool active) => MarkDirty();
 
     internal override void OnDetached() => MarkDirty();

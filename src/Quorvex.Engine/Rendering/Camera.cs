@@ -10,7 +10,7 @@ public sealed partial class Camera : RenderComponent, IScreenProjector
 
     private float _depth;
 
-    internal long RegistrationOrder;
+    [NonSerialized] internal long RegistrationOrder;
 
     /// <summary>The enabled camera on an object tagged "MainCamera", else the first enabled camera; null when none.</summary>
     public static Camera? Main

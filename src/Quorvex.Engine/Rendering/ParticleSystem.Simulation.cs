@@ -4,11 +4,11 @@ public sealed partial class ParticleSystem
 {
     private static readonly Vector3 Gravity = new(0f, -9.81f, 0f);
 
-    private float _emissionCarry;
-    private float _delayLeft;
-    private int _nextBurst;
-    private bool _paused;
-    private bool _stopPending;
+    [NonSerialized] private float _emissionCarry;
+    [NonSerialized] private float _delayLeft;
+    [NonSerialized] private int _nextBurst;
+    [NonSerialized] private bool _paused;
+    [NonSerialized] private bool _stopPending;
 
     /// <summary>Advances emission and every particle by a frame; the engine calls it after LateUpdate.</summary>
     internal void Simulate(float dt)

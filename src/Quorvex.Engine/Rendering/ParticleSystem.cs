@@ -6,8 +6,9 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed partial class ParticleSystem : RenderComponent
 {
-    private Particle[] _particles = new Particle[16];
-    private bool _startedOnce;
+    // the run (particles, clocks, whether it started) belongs to each copy: a copy starts as a fresh system
+    [NonSerialized] private Particle[] _particles = new Particle[16];
+    [NonSerialized] private bool _startedOnce;
 
     public float Duration { get; set; } = 5f;
 
@@ -65,17 +66,21 @@ public sealed partial class ParticleSystem : RenderComponent
     public Material? Material { get; set; }
 
     /// <summary>True from <see cref="Play"/> until stopped, or until a non-looping run ends and its particles die.</summary>
+    [field: NonSerialized]
     public bool IsPlaying { get; private set; }
 
     /// <summary>True while new particles are being emitted.</summary>
+    [field: NonSerialized]
     public bool IsEmitting { get; private set; }
 
     /// <summary>Playing or with particles still alive.</summary>
     public bool IsAlive => IsPlaying || ParticleCount > 0;
 
     /// <summary>Seconds into the current cycle.</summary>
+    [field: NonSerialized]
     public float PlaybackTime { get; private set; }
 
+    [field: NonSerialized]
     public int ParticleCount { get; private set; }
 
     /// <summary>The live particles; valid until the next simulation step.</summary>

@@ -6,7 +6,8 @@ namespace Quorvex.Engine;
 /// </summary>
 public abstract class RenderComponent : Component
 {
-    internal int RegistrySlot = -1;
+    // where the registry lists this instance; a copy is listed by its own registration
+    [NonSerialized] internal int RegistrySlot = -1;
 
     /// <summary>Whether the component is switched on; a disabled one stays listed but is skipped.</summary>
     public bool Enabled { get; set; } = true;

@@ -6,7 +6,8 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed class TrailRenderer : RenderComponent
 {
-    private readonly List<TrailPoint> _points = [];
+    // recorded positions are where this object was: a copy starts its own trail
+    [NonSerialized] private readonly List<TrailPoint> _points = [];
 
     /// <summary>Seconds a point lives.</summary>
     public float Time { get; set; } = 5f;

@@ -46,11 +46,7 @@ public sealed class Canvas : Behaviour
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
-    internal override void OnAttached()
-    {
-        if (SceneObject.GetComponent<RectTransform>() is null)
-            SceneObject.AddComponent<RectTransform>();
-    }
+    internal override void OnAttached() => RectTransform.EnsureOn(SceneObject);
 
     protected internal override void OnEnable() => UiSystem.Current.Register(this);
 

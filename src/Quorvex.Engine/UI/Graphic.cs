@@ -28,9 +28,5 @@ public abstract class Graphic : Behaviour
         }
     }
 
-    internal override void OnAttached()
-    {
-        if (SceneObject.GetComponent<RectTransform>() is null)
-            SceneObject.AddComponent<RectTransform>();
-    }
+    internal override void OnAttached() => RectTransform.EnsureOn(SceneObject);
 }

@@ -6,6 +6,25 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed class RectTransform : Component
 {
+    // objects of a copy in progress whose copied RectTransform is not attached yet: a canvas, graphic or
+    // selectable attached before it must not add a second, default one
+    private static readonly HashSet<SceneObject> Incoming = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Adds a RectTransform to an object that has none and is not about to receive a copied one.</summary>
+    internal static void EnsureOn(SceneObject o)
+    {
+        if (!Incoming.Contains(o) && o.GetComponent<RectTransform>() is null)
+            o.AddComponent<RectTransform>();
+    }
+
+    internal override void CopyFrom(Component source, CloneMap map)
+    {
+        base.CopyFrom(source, map);
+        Incoming.Add(map.Resolve(source.SceneObject));
+    }
+
+    internal override void OnAttached() => Incoming.Remove(SceneObject);
+
     /// <summary>The lower-left anchor, as a fraction of the parent's rect.</summary>
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
 

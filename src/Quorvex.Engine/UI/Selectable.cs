@@ -38,10 +38,14 @@ public abstract class Selectable : Behaviour
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
-    internal override void OnAttached()
+    internal override void OnAttached() => RectTransform.EnsureOn(SceneObject);
+
+    internal override void CopyFrom(Component source, CloneMap map)
     {
-        if (SceneObject.GetComponent<RectTransform>() is null)
-            SceneObject.AddComponent<RectTransform>();
+        base.CopyFrom(source, map);
+        // the pointer is over the original, not over its copy
+        IsHovered = false;
+        IsPressed = false;
     }
 
     protected internal override void OnEnable() => ApplyTint();

@@ -18,6 +18,9 @@ public sealed partial class Transform : Component
     /// <summary>Bumped whenever this transform or a parent moves; lets caches tell that the world pose changed.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Bumped whenever any transform moves; lets physics skip a pose sync when nothing moved.</summary>
+    internal static int AnyVersion { get; private set; }
+
     public Transform? Parent => _parent;
 
     public Transform Root
@@ -291,6 +294,7 @@ public sealed partial class Transform : Component
 
     private void MarkDirty()
     {
+        AnyVersion++;
         if (_dirty)
         {
             // a dirty transform's children are dirty too: refreshing a child refreshes its parents first

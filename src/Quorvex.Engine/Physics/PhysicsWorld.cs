@@ -1,11 +1,129 @@
+using Jitter2;
+using Jitter2.Collision.Shapes;
+
 namespace Quorvex.Engine;
 
-/// <summary>The physics of the loaded scenes.</summary>
+/// <summary>
+/// The physics of the loaded scenes: one Jitter2 world, the bodies and colliders registered in it,
+/// and the trigger and contact pairs of the last step.
+/// </summary>
 public sealed partial class PhysicsWorld
 {
-    internal void Step(float dt) { }
+    private readonly World _world;
+    private readonly Dictionary<ulong, Collider> _shapes = [];
+    private readonly List<RigidBody> _bodies = [];
+    private readonly List<Collider> _staticColliders = [];
+    private readonly List<Collider> _triggers = [];
+    private readonly List<Joint> _joints = [];
+    private readonly uint[] _ignoredLayers = new uint[32];
+    private int _ignoredPairCount;
+    private Vector3 _gravity = new(0f, -9.81f, 0f);
 
-    internal void DispatchCallbacks() { }
+    internal PhysicsWorld()
+    {
+        _world = new World { BroadPhaseFilter = new LayerFilter(this) };
+        _world.Gravity = _gravity.ToJ();
+        InitialiseQueries();
+    }
 
-    internal void Clear() { }
+    /// <summary>The Jitter2 world, for benchmarks and tests that compare against it.</summary>
+    internal World JitterWorld => _world;
+
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            _world.Gravity = value.ToJ();
+        }
+    }
+
+    /// <summary>Registered bodies, in registration order.</summary>
+    public int BodyCount => _bodies.Count;
+
+    public int ColliderCount { get; private set; }
+
+    /// <summary>One fixed step: sync moved transforms in, step Jitter2, write simulated poses back, find pairs.</summary>
+    internal void Step(float dt)
+    {
+        if (dt <= 0f)
+            return;
+        Flush();
+        PushPoses(dt, stepping: true);
+        Flush();
+        SyncJoints();
+        _world.Step(dt, multiThread: false);
+        WriteBack();
+        FindTriggerPairs();
+        FindContactPairs();
+    }
+
+    internal void Clear()
+    {
+        _world.Clear();
+        _shapes.Clear();
+        foreach (var b in _bodies)
+            b.Body = null;
+        foreach (var c in _staticColliders)
+            c.StaticBody = null;
+        _bodies.Clear();
+        _staticColliders.Clear();
+        _triggers.Clear();
+        _joints.Clear();
+        _dirtyBodies.Clear();
+        _dirtyColliders.Clear();
+        _triggerPairs.Clear();
+        _contactPairs.Clear();
+        ColliderCount = 0;
+        _syncedTransforms = -1;
+    }
+
+    public void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(layer1, 31);
+        ArgumentOutOfRangeException.ThrowIfNegative(layer2);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(layer2, 31);
+        if (GetIgnoreLayerCollision(layer1, layer2) == ignore)
+            return;
+        if (ignore)
+        {
+            _ignoredLayers[layer1] |= 1u << layer2;
+            _ignoredLayers[layer2] |= 1u << layer1;
+            _ignoredPairCount++;
+        }
+        else
+        {
+            _ignoredLayers[layer1] &= ~(1u << layer2);
+            _ignoredLayers[layer2] &= ~(1u << layer1);
+            _ignoredPairCount--;
+        }
+    }
+
+    public bool GetIgnoreLayerCollision(int layer1, int layer2) => (_ignoredLayers[layer1] & (1u << layer2)) != 0;
+
+    internal bool LayersCollide(Collider a, Collider b)
+        => _ignoredPairCount == 0 || (_ignoredLayers[a.SceneObject.Layer] & (1u << b.SceneObject.Layer)) == 0;
+
+    internal Collider? ColliderOf(object? proxy)
+        => proxy is RigidBodyShape shape && _shapes.TryGetValue(shape.ShapeId, out var c) ? c : null;
+
+    /// <summary>Keeps triggers and ignored layer pairs out of the solver; everything else goes through.</summary>
+    private bool AcceptPair(Jitter2.Collision.IDynamicTreeProxy a, Jitter2.Collision.IDynamicTreeProxy b)
+    {
+        if (_triggers.Count == 0 && _ignoredPairCount == 0)
+            return true;
+        var ca = ColliderOf(a);
+        var cb = ColliderOf(b);
+        if (ca is null || cb is null)
+            return true;
+        return !ca.IsTrigger && !cb.IsTrigger && LayersCollide(ca, cb);
+    }
+
+    private sealed class LayerFilter(PhysicsWorld owner) : Jitter2.Collision.IBroadPhaseFilter
+    {
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
+            => owner.AcceptPair(proxyA, proxyB);
+    }
 }

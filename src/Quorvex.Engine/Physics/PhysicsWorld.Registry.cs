@@ -1,0 +1,201 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Quorvex.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<RigidBody> _dirtyBodies = [];
+    private readonly List<Collider> _dirtyColliders = [];
+
+    internal void MarkDirty(Collider collider)
+    {
+        if (collider.Dirty)
+            return;
+        collider.Dirty = true;
+        _dirtyColliders.Add(collider);
+    }
+
+    internal void MarkDirty(RigidBody body)
+    {
+        if (body.Dirty)
+            return;
+        body.Dirty = true;
+        _dirtyBodies.Add(body);
+    }
+
+    /// <summary>Applies pending registrations: bodies first, so colliders find the body they join.</summary>
+    internal void Flush()
+    {
+        while (_dirtyBodies.Count > 0 || _dirtyColliders.Count > 0)
+        {
+            for (int i = 0; i < _dirtyBodies.Count; i++)
+                Rebuild(_dirtyBodies[i]);
+            _dirtyBodies.Clear();
+            for (int i = 0; i < _dirtyColliders.Count; i++)
+                Rebuild(_dirtyColliders[i]);
+            _dirtyColliders.Clear();
+        }
+    }
+
+    /// <summary>The nearest body on the collider's object or a parent that is in, or about to join, the world.</summary>
+    internal static RigidBody? FindOwner(Collider collider)
+    {
+        if (!collider.IsAttached || collider.IsMover)
+            return null;
+        for (var t = collider.Transform; t is not null; t = t.Parent)
+        {
+            var body = t.SceneObject.GetComponent<RigidBody>();
+            if (body is not null && body.WantsWorld)
+                return body;
+        }
+        return null;
+    }
+
+    internal static void ApplyMass(RigidBody rb, JBody body)
+    {
+        if (body.MotionType != MotionType.Dynamic)
+            return;
+        try
+        {
+            body.SetMassInertia(rb.Mass);
+        }
+        catch (ArgumentException)
+        {
+            // shapes without volume (a lone triangle) have no inertia: fall back to a unit one
+            var inertia = Jitter2.LinearMath.JSymmetricMatrix.Identity;
+            body.SetMassInertia(in inertia, rb.Mass);
+        }
+    }
+
+    private void Rebuild(RigidBody rb)
+    {
+        rb.Dirty = false;
+        bool wants = rb.WantsWorld;
+        if (rb.Body is { } old && !wants)
+        {
+            for (int i = rb.Colliders.Count - 1; i >= 0; i--)
+            {
+                var c = rb.Colliders[i];
+                Detach(c);
+                MarkDirty(c);
+            }
+            rb.Remember(old);
+            _world.Remove(old);
+            rb.Body = null;
+            _bodies.Remove(rb);
+        }
+        else if (rb.Body is null && wants)
+        {
+            var body = _world.CreateRigidBody();
+            body.Tag = rb;
+            body.Position = rb.Transform.Position.ToJ();
+            body.Orientation = rb.Transform.Rotation.ToJ();
+            rb.Body = body;
+            rb.Configure(body);
+            rb.SyncedVersion = rb.Transform.Version;
+            _bodies.Add(rb);
+            MarkColliders(rb.Transform);
+        }
+    }
+
+    private void MarkColliders(Transform t)
+    {
+        var components = t.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Collider c)
+                MarkDirty(c);
+        }
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++)
+            MarkColliders(children[i]);
+    }
+
+    private void Rebuild(Collider c)
+    {
+        c.Dirty = false;
+        Detach(c);
+        if (!c.WantsWorld)
+            return;
+        var owner = FindOwner(c);
+        var t = c.Transform;
+        JBody body;
+        Vector3 bodyPosition;
+        Quaternion bodyRotation;
+        if (owner?.Body is { } ownerBody)
+        {
+            body = ownerBody;
+            bodyPosition = owner.Transform.Position;
+            bodyRotation = owner.Transform.Rotation;
+        }
+        else
+        {
+            owner = null;
+            body = _world.CreateRigidBody();
+            body.MotionType = c.IsMover ? MotionType.Kinematic : MotionType.Static;
+            body.AffectedByGravity = false;
+            body.Tag = c;
+            bodyPosition = t.Position;
+            bodyRotation = c.IsMover ? Quaternion.Identity : t.Rotation;
+            body.Position = bodyPosition.ToJ();
+            body.Orientation = bodyRotation.ToJ();
+            c.StaticBody = body;
+            _staticColliders.Add(c);
+        }
+
+        var inverse = Quaternion.Inverse(bodyRotation);
+        var scale = t.LossyScale;
+        bool moving = owner is not null && !owner.IsKinematic;
+        c.CreateShapes(c.Shapes, scale, Quaternion.Normalize(inverse * t.Rotation), Vector3.Transform(t.Position - bodyPosition, inverse), moving);
+        foreach (var shape in c.Shapes)
+        {
+            body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+            _shapes[shape.ShapeId] = c;
+        }
+        if (owner is null || owner.Colliders.Count == 0)
+        {
+            body.Friction = c.Friction;
+            body.Restitution = c.Bounciness;
+        }
+        if (owner is not null)
+        {
+            owner.Colliders.Add(c);
+            ApplyMass(owner, body);
+        }
+        c.Owner = owner;
+        c.InWorld = true;
+        c.SyncedVersion = t.Version;
+        c.BuiltScale = scale;
+        if (c.IsTrigger)
+            _triggers.Add(c);
+        ColliderCount++;
+    }
+
+    private void Detach(Collider c)
+    {
+        if (!c.InWorld)
+            return;
+        foreach (var shape in c.Shapes)
+            _shapes.Remove(shape.ShapeId);
+        if (c.StaticBody is { } own)
+        {
+            _world.Remove(own);
+            c.StaticBody = null;
+            _staticColliders.Remove(c);
+        }
+        else if (c.Owner is { Body: { } body } owner)
+        {
+            foreach (var shape in c.Shapes)
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.Colliders.Remove(c);
+            ApplyMass(owner, body);
+        }
+        c.Shapes.Clear();
+        _triggers.Remove(c);
+        c.InWorld = false;
+        c.Owner = null;
+        ColliderCount--;
+    }
+}

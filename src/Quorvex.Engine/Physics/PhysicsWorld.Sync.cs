@@ -1,0 +1,81 @@
+using Jitter2.Dynamics;
+
+namespace Quorvex.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>
+    /// Brings Jitter2 in line with transforms moved by code since the last step; when stepping, also turns
+    /// pending forces and kinematic moves into velocities.
+    /// </summary>
+    private void PushPoses(float dt, bool stepping)
+    {
+        bool moved = _syncedTransforms != Transform.AnyVersion;
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Body!;
+            var t = rb.Transform;
+            if (moved && t.Version != rb.SyncedVersion)
+            {
+                body.Position = t.Position.ToJ();
+                body.Orientation = t.Rotation.ToJ();
+                rb.SyncedVersion = t.Version;
+            }
+            if (stepping)
+            {
+                rb.ApplyDamping(body, dt);
+                rb.BeforeStep(body, dt);
+            }
+        }
+        for (int i = 0; moved && i < _staticColliders.Count; i++)
+        {
+            var c = _staticColliders[i];
+            var t = c.Transform;
+            if (t.Version == c.SyncedVersion)
+                continue;
+            if (t.LossyScale != c.BuiltScale)
+            {
+                MarkDirty(c);
+                continue;
+            }
+            var body = c.StaticBody!;
+            body.Position = t.Position.ToJ();
+            if (!c.IsMover)
+                body.Orientation = t.Rotation.ToJ();
+            c.SyncedVersion = t.Version;
+        }
+    }
+
+    private int _syncedTransforms = -1;
+
+    /// <summary>Queries see the last step's poses plus whatever code moved since.</summary>
+    internal void SyncForQuery()
+    {
+        Flush();
+        if (_syncedTransforms == Transform.AnyVersion)
+            return;
+        PushPoses(0f, stepping: false);
+        Flush();
+        _syncedTransforms = Transform.AnyVersion;
+    }
+
+    private void WriteBack()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            var rb = _bodies[i];
+            var body = rb.Body!;
+            bool moved = rb.MovePending;
+            rb.AfterStep(body);
+            if (!body.IsActive || (body.MotionType != MotionType.Dynamic && !moved))
+                continue;
+            var t = rb.Transform;
+            t.Position = body.Position.ToV();
+            t.Rotation = body.Orientation.ToQ();
+            rb.SyncedVersion = t.Version;
+        }
+        // the write-back moved transforms, but Jitter2 already holds those poses
+        _syncedTransforms = Transform.AnyVersion;
+    }
+}

@@ -1,0 +1,251 @@
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Quorvex.Engine;
+
+/// <summary>
+/// A simulated body: the colliders on its object and below it move with it. Angular values are in radians.
+/// </summary>
+public sealed partial class RigidBody : Component
+{
+    private float _mass = 1f;
+    private float _drag;
+    private float _angularDrag = 0.05f;
+    private bool _useGravity = true;
+    private bool _isKinematic;
+    private RigidBodyConstraints _constraints;
+    private CollisionDetectionMode _collisionDetection;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+
+    internal JBody? Body;
+    internal readonly List<Collider> Colliders = [];
+    internal bool Dirty;
+    internal int SyncedVersion;
+    internal float DampingStep = -1f;
+
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _mass = value;
+            if (Live() is { } body)
+                PhysicsWorld.ApplyMass(this, body);
+        }
+    }
+
+    /// <summary>Linear drag: the velocity falls by the factor 1 / (1 + drag × step) each step.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set { _drag = MathF.Max(0f, value); DampingStep = -1f; }
+    }
+
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set { _angularDrag = MathF.Max(0f, value); DampingStep = -1f; }
+    }
+
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            if (Live() is { } body)
+                body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>A kinematic body is moved by code (or <see cref="MovePosition"/>) and pushes dynamic ones.</summary>
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            if (_isKinematic == value)
+                return;
+            _isKinematic = value;
+            if (Live() is not null)
+            {
+                // the shapes differ (convex hulls for simulated meshes): rebuild the body's colliders
+                foreach (var c in Colliders)
+                    EngineHost.Current.Physics.MarkDirty(c);
+                ApplyMotionType(Body!);
+            }
+        }
+    }
+
+    public RigidBodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (Live() is { } body)
+                body.AllowedMotion = ToMotionAxes(value);
+        }
+    }
+
+    public CollisionDetectionMode CollisionDetection
+    {
+        get => _collisionDetection;
+        set
+        {
+            _collisionDetection = value;
+            if (Live() is { } body)
+                body.EnableCcd = UsesCcd(value);
+        }
+    }
+
+    /// <summary>World-space velocity in units per second.</summary>
+    public Vector3 Velocity
+    {
+        get => Live() is { } body ? body.Velocity.ToV() : _velocity;
+        set
+        {
+            _velocity = value;
+            // a kinematic body moves only where code sends it
+            if (Live() is { } body && body.MotionType == MotionType.Dynamic)
+                body.Velocity = value.ToJ();
+        }
+    }
+
+    /// <summary>World-space angular velocity in radians per second.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Live() is { } body ? body.AngularVelocity.ToV() : _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            if (Live() is { } body && body.MotionType == MotionType.Dynamic)
+                body.AngularVelocity = value.ToJ();
+        }
+    }
+
+    /// <summary>The body's position in the simulation (as of the last step, or where code put it since).</summary>
+    public Vector3 Position
+    {
+        get => Live() is { } body ? body.Position.ToV() : Transform.Position;
+        set
+        {
+            Transform.Position = value;
+            if (Live() is { } body)
+            {
+                body.Position = value.ToJ();
+                SyncedVersion = Transform.Version;
+            }
+        }
+    }
+
+    public Quaternion Rotation
+    {
+        get => Live() is { } body ? body.Orientation.ToQ() : Transform.Rotation;
+        set
+        {
+            Transform.Rotation = value;
+            if (Live() is { } body)
+            {
+                body.Orientation = Quaternion.Normalize(value).ToJ();
+                SyncedVersion = Transform.Version;
+            }
+        }
+    }
+
+    /// <summary>The world-space centre of mass.</summary>
+    public Vector3 WorldCenterOfMass => Position;
+
+    public bool IsSleeping => Live() is not { } body || !body.IsActive;
+
+    /// <summary>Wakes the body at the start of the next step.</summary>
+    public void WakeUp() => Live()?.SetActivationState(true);
+
+    /// <summary>Puts the body to sleep at the start of the next step.</summary>
+    public void Sleep() => Live()?.SetActivationState(false);
+
+    internal bool WantsWorld => IsAttached && !IsDestroyed && SceneObject.ActiveInHierarchy && !SceneObject.IsDestroyed;
+
+    /// <summary>The Jitter body after pending registrations were applied, or null while the body is out of the world.</summary>
+    private JBody? Live()
+    {
+        if (!EngineHost.IsRunning || !IsAttached)
+            return null;
+        EngineHost.Current.Physics.Flush();
+        return Body;
+    }
+
+    /// <summary>Applies every stored setting to a freshly created Jitter body.</summary>
+    internal void Configure(JBody body)
+    {
+        ApplyMotionType(body);
+        body.AffectedByGravity = _useGravity;
+        body.AllowedMotion = ToMotionAxes(_constraints);
+        body.EnableCcd = UsesCcd(_collisionDetection);
+        DampingStep = -1f;
+        if (!_isKinematic)
+        {
+            body.Velocity = _velocity.ToJ();
+            body.AngularVelocity = _angularVelocity.ToJ();
+        }
+    }
+
+    /// <summary>Keeps the velocities across a removal from the world, so a re-activated body carries on.</summary>
+    internal void Remember(JBody body)
+    {
+        _velocity = body.Velocity.ToV();
+        _angularVelocity = body.AngularVelocity.ToV();
+    }
+
+    internal void ApplyDamping(JBody body, float dt)
+    {
+        if (DampingStep == dt)
+            return;
+        DampingStep = dt;
+        body.Damping = (_drag * dt / (1f + _drag * dt), _angularDrag * dt / (1f + _angularDrag * dt));
+    }
+
+    private void ApplyMotionType(JBody body)
+    {
+        body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (_isKinematic)
+        {
+            // Jitter2 keeps a kinematic body moving at its velocity; ours stay where code puts them
+            body.Velocity = Jitter2.LinearMath.JVector.Zero;
+            body.AngularVelocity = Jitter2.LinearMath.JVector.Zero;
+        }
+        else
+        {
+            PhysicsWorld.ApplyMass(this, body);
+        }
+    }
+
+    private static bool UsesCcd(CollisionDetectionMode mode)
+        => mode is CollisionDetectionMode.Continuous or CollisionDetectionMode.ContinuousDynamic;
+
+    internal static MotionAxes ToMotionAxes(RigidBodyConstraints c)
+    {
+        var axes = MotionAxes.All;
+        if (c.HasFlag(RigidBodyConstraints.FreezePositionX)) axes &= ~MotionAxes.LinearX;
+        if (c.HasFlag(RigidBodyConstraints.FreezePositionY)) axes &= ~MotionAxes.LinearY;
+        if (c.HasFlag(RigidBodyConstraints.FreezePositionZ)) axes &= ~MotionAxes.LinearZ;
+        if (c.HasFlag(RigidBodyConstraints.FreezeRotationX)) axes &= ~MotionAxes.AngularX;
+        if (c.HasFlag(RigidBodyConstraints.FreezeRotationY)) axes &= ~MotionAxes.AngularY;
+        if (c.HasFlag(RigidBodyConstraints.FreezeRotationZ)) axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+
+    internal override void OnAttached() => MarkDirty();
+
+    internal override void OnActiveInHierarchyChanged(bool active) => MarkDirty();
+
+    internal override void OnDetached() => MarkDirty();
+
+    private void MarkDirty()
+    {
+        if (EngineHost.IsRunning)
+            EngineHost.Current.Physics.MarkDirty(this);
+    }
+}

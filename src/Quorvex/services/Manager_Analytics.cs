@@ -1,0 +1,68 @@
+/// <summary>
+/// Forwards named events to the application analytics SDK. The first one lives for the whole run;
+/// a later copy destroys itself.
+/// </summary>
+public sealed class Manager_Analytics : Behaviour
+{
+    public const string OpenedVideoAd = "openedVideoAd";
+    public const string FailedVideoAd = "failedVideoAd";
+    public const string ClosedVideoAd = "closedVideoAd";
+    public const string WatchedVideoAd = "watchedVideoAd";
+    public const string PurchaseSkin = "purchaseSkin";
+    public const string Fever = "fever";
+    public const string CurrentLevel = "currentLevel";
+
+    public static Manager_Analytics? instance;
+
+    /// <summary>Sends an application event with no value and no parameters.</summary>
+    public void RegisterEvent(string eventName) => AppAnalytics.TrackEvent(eventName);
+
+    /// <summary>Sends a custom event with named parameters to the engine's analytics service (ads, skins, fever, levels).</summary>
+    public static void SendEngineEvent(string eventName, IDictionary<string, object>? parameters = null)
+        => Analytics.CustomEvent(eventName, parameters);
+
+    public void GameStarted()
+    {
+    }
+
+    public void GameEnd()
+    {
+    }
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance != this && !instance.IsDestroyed)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        instance = this;
+        // only the root is kept across loads: a manager nested in a scene's tree would keep that whole tree
+        Transform.SetParent(null);
+        SceneObject.KeepAcrossLoads(SceneObject);
+        InitializeFB();
+    }
+
+    protected override void OnDestroy()
+    {
+        // a reset of every scene (a game switch) destroys kept objects too; the next manager must take over
+        if (instance == this)
+            instance = null;
+    }
+
+    private void InitializeFB()
+    {
+        if (AppAnalytics.IsInitialized)
+            AppAnalytics.ActivateApp();
+        else
+            AppAnalytics.Initialize(InitCallback);
+    }
+
+    private void InitCallback()
+    {
+        if (AppAnalytics.IsInitialized)
+            AppAnalytics.ActivateApp();
+        else
+            Log.Error("Failed to Initialize the Analytics SDK", this);
+    }
+}

@@ -1,0 +1,72 @@
+/// <summary>
+/// Plays the scene's sound effects by name or by index, on its own source (global) or on a given one (local).
+/// One per scene: the last created is <see cref="instance"/>.
+/// </summary>
+public sealed class Manager_Audio : Behaviour
+{
+    private const string NoLocalSource = "Local Audio Source não especificado/encontrado.";
+
+    public static Manager_Audio? instance;
+
+    public List<Audio> audios = [];
+
+    private AudioSource? _source;
+
+    /// <summary>The source global sounds play on: the one on this object, added when the object has none.</summary>
+    public AudioSource Source => _source ??= GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+
+    protected override void Awake()
+    {
+        instance = this;
+        _ = Source;
+    }
+
+    /// <summary>Plays the first sound named <paramref name="audioName"/>.</summary>
+    public void PlaySFX(string audioName, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)
+    {
+        var clip = audios.Find(a => a._name == audioName)?.clip;
+        if (!isGlobal)
+        {
+            if (localAudioSource is null)
+            {
+                Log.Error(NoLocalSource, this);
+                return;
+            }
+            if (clip is null)
+            {
+                Log.Error("AudioClip " + audioName + "não foi encontrado!", this);
+                return;
+            }
+        }
+        else if (clip is null)
+        {
+            Log.Error("AudioClip " + audioName + " não foi encontrado!", this);
+            return;
+        }
+        Play(clip, isGlobal ? Source : localAudioSource!, simultaneous);
+    }
+
+    /// <summary>Plays the sound at <paramref name="audioID"/> in <see cref="audios"/>.</summary>
+    public void PlaySFX(int audioID, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)
+    {
+        var clip = audios[audioID].clip;
+        if (clip is null)
+        {
+            Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cannot find AudioClip of id {0} at {1}", audioID, SceneObject.Name), this);
+            return;
+        }
+        if (!isGlobal && localAudioSource is null)
+        {
+            Log.Error(NoLocalSource, this);
+            return;
+        }
+        Play(clip, isGlobal ? Source : localAudioSource!, simultaneous);
+    }
+
+    private static void Play(AudioClip clip, AudioSource source, bool simultaneous)
+    {
+        // a sound that may not overlap is dropped while the source is busy
+        if (simultaneous || !source.IsPlaying)
+            source.PlayOneShot(clip);
+    }
+}

@@ -1,6 +1,6 @@
 /// <summary>
-/// Joins the welcome and the tips to play: play starts once the last tip is closed, or at once when no tip
-/// shows. It reaches the tips and the game manager through their instances, so the persistent tips can call it.
+/// Joins the welcome and the tips to play: one tip shows per visit, and play starts once it is closed, or
+/// at once when no tip shows. It reaches the tips and the game manager through their instances, so the persistent tips can call it.
 /// </summary>
 public sealed class Behaviour_Yolvo_TipFlow : Behaviour
 {
@@ -14,16 +14,7 @@ public sealed class Behaviour_Yolvo_TipFlow : Behaviour
             StartPlay();
     }
 
-    /// <summary>Closes this tip and shows the next.</summary>
-    public void NextTip()
-    {
-        if (Manager_GameTips.instance.IsAlive())
-            Manager_GameTips.instance.EndCurrentTip();
-        if (!ShowTip())
-            StartPlay();
-    }
-
-    /// <summary>Closes the last tip and starts play.</summary>
+    /// <summary>Closes the tip on show and starts play; the next tip waits for the next visit.</summary>
     public void EndTips()
     {
         if (Manager_GameTips.instance.IsAlive())

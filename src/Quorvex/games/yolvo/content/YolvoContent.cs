@@ -7,8 +7,8 @@ public static class YolvoContent
 {
     public const string SceneName = "Yolvo";
     public const string WelcomePopUp = "Yolvo Welcome";
-    public const string TipAim = "Yolvo Tip Aim";
-    public const string TipShoot = "Yolvo Tip Shoot";
+    public const string TipHowToPlay = "Yolvo Tip How To Play";
+    public const string TipTricks = "Yolvo Tip Tricks";
 
     /// <summary>The game's own build: index 0 is its one scene, which cycles through every level.</summary>
     public static SceneCatalog BuildCatalog()
@@ -37,8 +37,9 @@ public static class YolvoContent
             colorTxtButtonInside = Color.White,
             closeOnButtonInside = true,
         });
-        Resources.Register(TipAim, Tip("Aim", "Swipe left or right to turn the bow.\nThe line shows the first bounce.", "Next"));
-        Resources.Register(TipShoot, Tip("Shoot", "Lift your finger to shoot.\nCatch the arrow when it comes back!", "Got it"));
+        // one tip shows per visit: the first teaches the controls, the next (on a later visit) the tricks
+        Resources.Register(TipHowToPlay, Tip("How to play", "Swipe left or right to aim the bow.\nLift your finger to shoot!", "Got it"));
+        Resources.Register(TipTricks, Tip("Tricks", "Bombs pop every balloon near them.\nQuick pops make a combo!", "Nice"));
     }
 
     private static Data_GenericPopUp Tip(string title, string message, string button) => new()

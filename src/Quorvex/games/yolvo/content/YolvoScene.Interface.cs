@@ -47,14 +47,13 @@ internal static partial class YolvoScene
             t._daysUntilShowTips = 3;
             t._pauseOnShow = true;
         });
-        string[] names = [YolvoContent.TipAim, YolvoContent.TipShoot];
+        string[] names = [YolvoContent.TipHowToPlay, YolvoContent.TipTricks];
         for (int i = 0; i < names.Length; i++)
         {
             if (Resources.Load<VoderevevovOrod.HyperUI.Data_GenericPopUp>(names[i]) is not { } data)
                 continue;
             var panel = YolvoUi.PopUp(canvas.Transform, "Tip " + (i + 1), data);
-            bool last = i == names.Length - 1;
-            panel.eventButtonInside.AddCall(flow, last ? nameof(Behaviour_Yolvo_TipFlow.EndTips) : nameof(Behaviour_Yolvo_TipFlow.NextTip));
+            panel.eventButtonInside.AddCall(flow, nameof(Behaviour_Yolvo_TipFlow.EndTips));
             panel.SceneObject.SetActive(false);
             tips._tipsObjs.Add(panel.SceneObject);
         }

@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];
-            if ((cd.UsageMask & ContactData.MaskContactAll) == 0)
+            if ((cd.UsageMask & (ContactData.MaskContactAll | SolvedMask)) == 0)
                 continue;
             if (!_shapes.TryGetValue(cd.Key.Key1, out var c1) || !_shapes.TryGetValue(cd.Key.Key2, out var c2))
                 continue;
@@ -81,9 +81,17 @@ public sealed partial class PhysicsWorld
         bool touching = false;
         for (int slot = 0; slot < 4; slot++)
         {
-            if ((cd.UsageMask & (1u << slot)) == 0)
+            if (!InUse(cd.UsageMask, slot))
                 continue;
             ref var c = ref Slot(ref cd, slot);
+            // a point the solver pushed apart in this step has broken already, yet it was a touch
+            if (SolvedWithImpulse(cd.UsageMask, slot, c.Impulse))
+            {
+                touching = true;
+                continue;
+            }
+            if ((cd.UsageMask & (1u << slot)) == 0)
+                continue;
             var p1 = position1 + c.RelativePosition1.ToV();
             var p2 = position2 + c.RelativePosition2.ToV();
             var n = c.Normal.ToV();
@@ -98,7 +106,7 @@ public sealed partial class PhysicsWorld
         var impulse = Vector3.Zero;
         for (int slot = 0; slot < 4; slot++)
         {
-            if ((cd.UsageMask & (1u << slot)) == 0)
+            if (!InUse(cd.UsageMask, slot))
                 continue;
             ref var c = ref Slot(ref cd, slot);
             var p1 = position1 + c.RelativePosition1.ToV();
@@ -111,6 +119,13 @@ public sealed partial class PhysicsWorld
         pair.Impulse += flipped ? impulse : -impulse;
         pair.RelativeVelocity = (body1.Velocity.ToV() - body2.Velocity.ToV()) * (flipped ? -1f : 1f);
     }
+
+    // bits 4-7 of Jitter2's usage mask mark the points used in the last solve, even those that broke since
+    private const uint SolvedMask = ContactData.MaskContactAll << 4;
+
+    private static bool InUse(uint mask, int slot) => (mask & ((1u << slot) | (1u << (slot + 4)))) != 0;
+
+    private static bool SolvedWithImpulse(uint mask, int slot, float impulse) => (mask & (1u << (slot + 4))) != 0 && impulse > 0f;
 
     private static ref ContactData.Contact Slot(ref ContactData cd, int slot)
     {

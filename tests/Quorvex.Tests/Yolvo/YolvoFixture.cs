@@ -40,11 +40,21 @@ public abstract class YolvoTest : FrameworkTest
         Tick();
     }
 
-    /// <summary>Lifts a finger pressed and released where nothing else listens: the bow shoots.</summary>
-    protected void Shoot()
+    /// <summary>A tap in the field: the release shoots. <paramref name="hp"/> replaces the bounces of the arrow in flight.</summary>
+    protected void Shoot(int? hp = null)
     {
         Touch.Tap(new Vector2(270f, 600f));
         Tick(2);
+        if (hp is { } bounces && Game.arrow is { } arrow)
+            arrow.hp = bounces;
+    }
+
+    /// <summary>Turns the bow by a sideways swipe of <paramref name="pixels"/> and lifts the finger: the release shoots.</summary>
+    protected void SwipeAndShoot(float pixels, int frames = 24)
+    {
+        var from = new Vector2(270f, 600f);
+        Touch.Drag(from, from + new Vector2(pixels, 0f), frames).Release();
+        Tick(frames + 2);
     }
 
     /// <summary>Runs frames until the condition holds, at most <paramref name="seconds"/> of game time.</summary>
@@ -62,5 +72,84 @@ public abstract class YolvoTest : FrameworkTest
 
     protected static int Live<T>() where T : class => SceneObject.FindAll<T>().Length;
 
+    /// <summary>Objects of the active scene, counted through every level of the tree.</summary>
+    protected static int SceneObjectCount()
+    {
+        int count = 0;
+        foreach (var root in SceneLoader.ActiveScene.Roots)
+            count += Count(root.Transform);
+        return count;
+
+        static int Count(Transform t)
+        {
+            int n = 1;
+            foreach (var child in t.Children)
+                n += Count(child);
+            return n;
+        }
+    }
+
+    /// <summary>A level template for a test: balloons, bombs and walls at field points (x, z).</summary>
+    protected sealed class LevelBuilder(string name)
+    {
+        public SceneObject Root { get; } = Template.Create(name);
+
+        public LevelBuilder Balloon(float x, float z)
+        {
+            var o = new SceneObject("Balloon", Root.Transform);
+            o.Transform.LocalPosition = new Vector3(x, 0.5f, z);
+            o.AddComponent<SphereCollider>(c => { c.Radius = 0.4f; c.IsTrigger = true; });
+            o.AddComponent<Behaviour_Yolvo_Balloon>();
+            return this;
+        }
+
+        public LevelBuilder Bomb(float x, float z, float range)
+        {
+            var o = new SceneObject("Bomb", Root.Transform);
+            o.Transform.LocalPosition = new Vector3(x, 0.5f, z);
+            o.AddComponent<SphereCollider>(c => { c.Radius = 0.4f; c.IsTrigger = true; });
+            o.AddComponent<Behaviour_Yolvo_Bomb>(b => b.explosionRange = range);
+            return this;
+        }
+
+        public LevelBuilder Coin(float x, float z)
+        {
+            var o = new SceneObject("Coin", Root.Transform);
+            o.Transform.LocalPosition = new Vector3(x, 0.5f, z);
+            o.AddComponent<SphereCollider>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
+            o.AddComponent<Behaviour_Yolvo_Coin>();
+            return this;
+        }
+
+        /// <summary>A wall of the given length centred at (x, z), turned <paramref name="yaw"/> degrees from lying along x.</summary>
+        public LevelBuilder Wall(float x, float z, float length, float yaw)
+        {
+            var o = new SceneObject("Wall", Root.Transform);
+            o.Transform.LocalPosition = new Vector3(x, 0.5f, z);
+            o.Transform.LocalRotation = Angles.FromEuler(0f, yaw, 0f);
+            o.AddComponent<BoxCollider>(c => { c.Size = new Vector3(length, 1f, 0.4f); c.Friction = 0f; });
+            return this;
+        }
+    }
+
+    /// <summary>Plays the given levels (in order) from the first, tips and welcome skipped.</summary>
+    protected void PlayLevels(params LevelBuilder[] levels)
+    {
+        LoadYolvo();
+        foreach (var popUp in SceneObject.FindAll<Behaviour_GenericPopUp>())
+            SceneObject.Destroy(popUp.SceneObject);
+        Manager.PlayGame();
+        Game.levelPrefabs = [.. levels.Select(l => l.Root)];
+        Game.currentLevel = 0;
+        Game.RestartGame();
+        Tick();
+    }
+
     protected static GameState State => Manager.gameState;
+
+    public override void Dispose()
+    {
+        GameManager.Clock = static () => DateTime.Now;
+        base.Dispose();
+    }
 }

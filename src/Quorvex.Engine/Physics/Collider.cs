@@ -17,15 +17,16 @@ public abstract partial class Collider : Component
     private float _friction = 0.6f;
     private float _bounciness;
 
+    // the world's bookkeeping belongs to this instance: a copy of the collider starts without it
     /// <summary>Creation order; callbacks are sorted by it so they run in the same order on every run.</summary>
-    internal readonly int Id = Interlocked.Increment(ref _nextId);
-    internal readonly List<RigidBodyShape> Shapes = [];
-    internal RigidBody? Owner;
-    internal JBody? StaticBody;
-    internal bool InWorld;
-    internal bool Dirty;
-    internal int SyncedVersion;
-    internal Vector3 BuiltScale;
+    [NonSerialized] internal readonly int Id = Interlocked.Increment(ref _nextId);
+    [NonSerialized] internal readonly List<RigidBodyShape> Shapes = [];
+    [NonSerialized] internal RigidBody? Owner;
+    [NonSerialized] internal JBody? StaticBody;
+    [NonSerialized] internal bool InWorld;
+    [NonSerialized] internal bool Dirty;
+    [NonSerialized] internal int SyncedVersion;
+    [NonSerialized] internal Vector3 BuiltScale;
 
     /// <summary>A disabled collider leaves the world; its object stays.</summary>
     public bool Enabled

@@ -18,11 +18,12 @@ public sealed partial class RigidBody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
 
-    internal JBody? Body;
-    internal readonly List<Collider> Colliders = [];
-    internal bool Dirty;
-    internal int SyncedVersion;
-    internal float DampingStep = -1f;
+    // the world's bookkeeping belongs to this instance: a copy of the body starts without it
+    [NonSerialized] internal JBody? Body;
+    [NonSerialized] internal readonly List<Collider> Colliders = [];
+    [NonSerialized] internal bool Dirty;
+    [NonSerialized] internal int SyncedVersion;
+    [NonSerialized] internal float DampingStep = -1f;
 
     public float Mass
     {

@@ -112,7 +112,7 @@ public sealed class YolvoGameTests : YolvoTest
         }
         Assert.Equal(8, Game.levelPrefabs.Length);
         Assert.True(walls >= 3);
-        Assert.True(bombs >= 2);
+        Assert.True(bombs >= 2, $"bombs {bombs}");
         var bounces = Game.levelPrefabs.Select(l => l.GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab!.GetComponent<Behaviour_Yolvo_Arrow>()!.hp).Distinct();
         Assert.True(bounces.Count() >= 3);
     }

@@ -2,9 +2,10 @@ namespace Quorvex.Content.Yolvo;
 
 internal static partial class YolvoLevels
 {
-    // a bomb in the middle of a cluster does most of the work; one balloon stands apart
+    // a bomb in the middle of a cluster does most of the work, behind cover; one balloon stands apart
     private static void Boom(Transform l)
     {
+        YolvoArt.WallPiece(l, "Cover", new Vector3(0.6f, 0f, 1.2f), 2.4f, 0f);
         YolvoPieces.Bomb(l, 1f, 4f);
         YolvoPieces.Balloon(l, 0f, 4.8f, 0);
         YolvoPieces.Balloon(l, 2f, 4.8f, 1);

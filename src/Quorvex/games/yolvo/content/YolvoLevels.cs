@@ -46,9 +46,9 @@ internal static partial class YolvoLevels
     private static void FirstShot(Transform l)
     {
         YolvoPieces.Balloon(l, 0f, 0f, 0);
-        YolvoPieces.Balloon(l, 0f, 2f, 1);
-        YolvoPieces.Balloon(l, 0f, 4f, 2);
-        YolvoPieces.Coin(l, 0f, 6f);
+        YolvoPieces.Coin(l, 0f, 1.5f);
+        YolvoPieces.Balloon(l, 0f, 3f, 1);
+        YolvoPieces.Balloon(l, 0f, 5f, 2);
     }
 
     // two ahead, two off to the right: aim a little right, or take the back wall's rebound

@@ -5,8 +5,31 @@ public static class AppRunner
 {
     public const float HeadlessFrameTime = 1f / 60f;
 
-    public static int Run(AppOptions options)
+    /// <summary>Frames a headless run takes when neither frames, seconds nor a replay bound it.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Exit code of a bad command line.</summary>
+    public const int UsageError = 2;
+
+    /// <summary>Exit code of a run that failed after it started.</summary>
+    public const int RunError = 1;
+
+    public static int Run(AppOptions options) => Run(options, Console.Out, Console.Error);
+
+    public static int Run(AppOptions options, TextWriter output, TextWriter error)
     {
+        AppContent.RegisterAll();
+        if (UsageProblem(options) is { } problem)
+        {
+            error.WriteLine(problem);
+            return UsageError;
+        }
+        var choice = StartChoice.Resolve(options.Game, options.Scene, out var choiceError);
+        if (choice is null)
+        {
+            error.WriteLine(choiceError);
+            return UsageError;
+        }
         var engine = EngineHost.Start(new EngineSettings
         {
             DataDirectory = options.DataDirectory,
@@ -14,11 +37,19 @@ public static class AppRunner
         });
         try
         {
-            if (options.Headless)
-                RunHeadless(engine, options);
-            else
-                return WindowRunner.Run(engine, options);
+            AppSettings.Load().Apply();
+            using var session = new AppSession(engine, options);
+            GameSwitcher.Start(choice);
+            if (!options.Headless)
+                return WindowRunner.Run(engine, session, options);
+            RunHeadless(session, options);
+            output.WriteLine($"Ran {session.Frames} frames ({session.Elapsed:0.##} s) of {SceneLoader.ActiveScene.Name}.");
             return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            error.WriteLine($"The run stopped: {e.Message}");
+            return RunError;
         }
         finally
         {
@@ -27,9 +58,24 @@ public static class AppRunner
         }
     }
 
-    private static void RunHeadless(EngineHost engine, AppOptions options)
+    /// <summary>Options that cannot go together, as a message; null when the options make sense.</summary>
+    public static string? UsageProblem(AppOptions options)
     {
-        int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / HeadlessFrameTime) : 600);
-        engine.RunFrames(frames, HeadlessFrameTime);
+        if (options.Headless && options.Screenshot is not null)
+            return "--screenshot needs the window: a headless run draws nothing to take a picture of. Drop --headless to take one.";
+        if (options.Record is not null && options.Replay is not null)
+            return "Give --record or --replay, not both.";
+        if (options.Frames is not null && options.Seconds is not null)
+            return "Give --frames or --seconds, not both.";
+        if (options.Replay is { } replay && !File.Exists(replay))
+            return $"No input stream at '{replay}'.";
+        return null;
+    }
+
+    private static void RunHeadless(AppSession session, AppOptions options)
+    {
+        session.AttachInput();
+        while (!session.Done && (session.IsScripted || session.Frames < DefaultHeadlessFrames))
+            session.Step(session.FrameTime(HeadlessFrameTime));
     }
 }

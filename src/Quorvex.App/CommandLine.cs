@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Quorvex.Games;
 
 namespace Quorvex.App;
@@ -6,18 +8,34 @@ namespace Quorvex.App;
 /// <summary>The command line: parses and checks the options, then hands them to the runner.</summary>
 public static class CommandLine
 {
+    /// <summary>Parses <paramref name="args"/> and runs; a bad command line prints its errors and gives exit code 2.</summary>
+    public static int Run(string[] args, Func<AppOptions, int> run, TextWriter? output = null, TextWriter? error = null)
+    {
+        output ??= Console.Out;
+        error ??= Console.Error;
+        var result = Build(run).Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var e in result.Errors)
+                error.WriteLine(e.Message);
+            error.WriteLine("Run with --help to see the options.");
+            return AppRunner.UsageError;
+        }
+        return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
+    }
+
     public static RootCommand Build(Func<AppOptions, int> run)
     {
-        var game = new Option<string?>("--game") { Description = "Start a game directly: " + string.Join(", ", GameCatalog.All.Select(g => g.Id)) };
-        var scene = new Option<string?>("--scene") { Description = "Start a named scene (of the game, or of the app: Demo, Playground, Check)" };
+        var game = new Option<string?>("--game") { HelpName = "NAME", Description = "Start a game directly: " + string.Join(", ", GameCatalog.All.Select(g => g.Id)) };
+        var scene = new Option<string?>("--scene") { HelpName = "NAME", Description = "Start a named scene: of the game given with --game, or of the app (" + string.Join(", ", StartChoice.AppSceneNames) + ")" };
         var headless = new Option<bool>("--headless") { Description = "Run without a window" };
-        var frames = new Option<int?>("--frames") { Description = "Stop after this many frames" };
-        var seconds = new Option<float?>("--seconds") { Description = "Stop after this many seconds of game time" };
-        var seed = new Option<int?>("--seed") { Description = "Seed the random generator, for a run that repeats exactly" };
-        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to this file" };
-        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for preferences, logs and analytics (default: the user's data folder)" };
-        var record = new Option<string?>("--record") { Description = "Record the input stream to this file" };
-        var replay = new Option<string?>("--replay") { Description = "Replay an input stream recorded with --record" };
+        var frames = new Option<int?>("--frames") { HelpName = "N", Description = "Stop after this many frames" };
+        var seconds = new Option<float?>("--seconds") { HelpName = "S", Description = "Stop after this many seconds of frame time" };
+        var seed = new Option<int?>("--seed") { HelpName = "N", Description = "Seed the random generator, for a run that repeats exactly" };
+        var screenshot = new Option<string?>("--screenshot") { HelpName = "FILE", Description = "Write a PNG of the last frame to this file (needs the window)" };
+        var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for preferences, logs and analytics (default: the user's data folder)" };
+        var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the input stream to this file" };
+        var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay an input stream recorded with --record, with its frame times" };
 
         game.Validators.Add(r =>
         {
@@ -25,39 +43,56 @@ public static class CommandLine
             if (value is not null && GameCatalog.Find(value) is null)
                 r.AddError($"Unknown game '{value}'. Games: {string.Join(", ", GameCatalog.All.Select(g => g.Id))}.");
         });
-        frames.Validators.Add(r =>
+        frames.CustomParser = r => ParseNumber<int>(r, "--frames", "a positive whole number", n => n > 0);
+        seconds.CustomParser = r => ParseNumber<float>(r, "--seconds", "a positive number of seconds", x => x > 0f && float.IsFinite(x));
+        seed.CustomParser = r => ParseNumber<int>(r, "--seed", "a whole number", _ => true);
+        dataDir.Validators.Add(r =>
         {
-            if (r.GetValueOrDefault<int?>() is <= 0)
-                r.AddError("--frames must be a positive number.");
-        });
-        seconds.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<float?>() is { } s && (s <= 0f || float.IsNaN(s) || float.IsInfinity(s)))
-                r.AddError("--seconds must be a positive number.");
-        });
-        replay.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<string?>() is { } path && !File.Exists(path))
-                r.AddError($"No input stream at '{path}'.");
+            if (r.GetValueOrDefault<string?>() is { } d && (d.Length == 0 || d.IndexOfAny(Path.GetInvalidPathChars()) >= 0))
+                r.AddError($"--data-dir '{d}' is not a folder path.");
         });
 
         var root = new RootCommand("Quorvex: eight small casual games on one framework.")
         {
             game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay,
         };
-        root.SetAction(result => run(new AppOptions
+        root.SetAction(result =>
         {
-            Game = result.GetValue(game),
-            Scene = result.GetValue(scene),
-            Headless = result.GetValue(headless),
-            Frames = result.GetValue(frames),
-            Seconds = result.GetValue(seconds),
-            Seed = result.GetValue(seed),
-            Screenshot = result.GetValue(screenshot),
-            DataDirectory = result.GetValue(dataDir) is { } d ? Path.GetFullPath(d) : null,
-            Record = result.GetValue(record),
-            Replay = result.GetValue(replay),
-        }));
+            var options = new AppOptions
+            {
+                Game = result.GetValue(game),
+                Scene = result.GetValue(scene),
+                Headless = result.GetValue(headless),
+                Frames = result.GetValue(frames),
+                Seconds = result.GetValue(seconds),
+                Seed = result.GetValue(seed),
+                Screenshot = result.GetValue(screenshot),
+                DataDirectory = result.GetValue(dataDir) is { } d ? Path.GetFullPath(d) : null,
+                Record = result.GetValue(record),
+                Replay = result.GetValue(replay),
+            };
+            // options that are fine alone but not together, and a game or scene that cannot start
+            var problem = AppRunner.UsageProblem(options);
+            if (problem is null && StartChoice.Resolve(options.Game, options.Scene, out var choiceError) is null)
+                problem = choiceError;
+            if (problem is null)
+                return run(options);
+            var error = result.InvocationConfiguration.Error;
+            error.WriteLine(problem);
+            error.WriteLine("Run with --help to see the options.");
+            return AppRunner.UsageError;
+        });
         return root;
+    }
+
+    private static T? ParseNumber<T>(ArgumentResult result, string name, string expected, Func<T, bool> valid)
+        where T : struct, INumber<T>
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+        var styles = typeof(T) == typeof(float) ? NumberStyles.Float : NumberStyles.Integer;
+        if (T.TryParse(text, styles, CultureInfo.InvariantCulture, out var value) && valid(value))
+            return value;
+        result.AddError($"{name} must be {expected}, not '{text}'.");
+        return null;
     }
 }

@@ -2,5 +2,10 @@ namespace Quorvex.App;
 
 public static class Program
 {
-    public static int Main(string[] args) => CommandLine.Build(AppRunner.Run).Parse(args).Invoke();
+    public static int Main(string[] args)
+    {
+        // the games register their builds here, so the command line can check a --game against them
+        AppContent.RegisterAll();
+        return CommandLine.Run(args, AppRunner.Run);
+    }
 }

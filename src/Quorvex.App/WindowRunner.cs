@@ -1,20 +1,38 @@
 using Quorvex.Engine.Raylib;
+using RL = Raylib_cs.Raylib;
 
 namespace Quorvex.App;
 
 /// <summary>Runs the engine in the window until it closes or the asked frames are done.</summary>
 public static class WindowRunner
 {
-    public static int Run(EngineHost engine, AppOptions options)
+    private const int IdleMilliseconds = 50;
+
+    public static int Run(EngineHost engine, AppSession session, AppOptions options)
     {
-        using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex" });
-        engine.Presentation = window;
-        int? frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s * 60f) : null);
-        int frame = 0;
-        while (!window.CloseRequested && !engine.QuitRequested && (frames is null || frame < frames))
+        // the player's saved pacing, already applied to the display settings, opens the window
+        using var window = new RaylibWindow(new WindowSettings
         {
-            engine.Step(window.FrameTime());
-            frame++;
+            Title = "Quorvex",
+            VSync = DisplaySettings.VSync != 0,
+            TargetFrameRate = DisplaySettings.TargetFrameRate,
+        });
+        engine.Presentation = window;
+        session.AttachInput();
+        var focus = new FocusPolicy();
+        while (!window.CloseRequested && !session.Done)
+        {
+            // a scripted run (tests, screenshots) must finish whether or not the desktop gives it focus
+            if (!session.IsScripted && !focus.Update(RL.IsWindowFocused(), RL.IsWindowMinimized()))
+            {
+                // nothing is stepped or drawn while away; the window's events still have to be read
+                RL.PollInputEvents();
+                Thread.Sleep(IdleMilliseconds);
+                continue;
+            }
+            session.Step(session.FrameTime(focus.FrameTime(window.FrameTime())));
+            if (WindowShortcuts.FullscreenPressed(engine.Input))
+                RL.ToggleFullscreen();
         }
         if (options.Screenshot is { } path)
             window.SaveScreenshot(path);

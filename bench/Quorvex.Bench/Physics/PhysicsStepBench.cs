@@ -8,7 +8,7 @@ namespace Quorvex.Bench.Physics;
 /// <summary>
 /// One physics step of 500 spheres dropped in a grid onto a ground box: through the engine's adapter
 /// (pose sync, Jitter2 step, write-back to transforms, trigger and contact pairs, callbacks) against the same
-/// scene built in raw Jitter2. Both settle first and never sleep, so every step does the same work.
+/// scene built in raw Jitter2. Both settle for 800 steps and never sleep, so every step does about the same work.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBench
@@ -52,7 +52,7 @@ public class PhysicsStepBench
             o.AddComponent<SphereCollider>();
             o.AddComponent<RigidBody>();
         }
-        for (int s = 0; s < 300; s++)
+        for (int s = 0; s < 800; s++)
         {
             _raw.Step(Step, multiThread: false);
             Adapter();
@@ -75,6 +75,10 @@ public class PhysicsStepBench
         _engine.Physics.Step(Step);
         _engine.Physics.DispatchCallbacks();
     }
+
+    /// <summary>The adapter's own Jitter2 world stepped directly: Adapter over this is the adapter's cost alone.</summary>
+    [Benchmark]
+    public void AdapterWorldOnly() => _engine.Physics.JitterWorld.Step(Step, multiThread: false);
 
     private static IEnumerable<Vector3> Grid()
     {

@@ -14,7 +14,7 @@ public abstract partial class Behaviour : Component
     internal bool StartQueued;
     internal bool Live; // enabled and active in hierarchy: OnEnable has run, OnDisable has not
     internal readonly LifecycleMask Overrides;
-    internal readonly int[] ListSlots = [-1, -1, -1, -1];
+    internal ListSlots ListSlots = ListSlots.Empty();
 
     protected Behaviour()
     {

@@ -17,10 +17,10 @@ public abstract partial class Collider : Component
     private float _friction = 0.6f;
     private float _bounciness;
 
-    // the world's bookkeeping belongs to this instance: a copy of the collider starts without it
-    /// <summary>Creation order; callbacks are sorted by it so they run in the same order on every run.</summary>
-    [NonSerialized] internal readonly int Id = Interlocked.Increment(ref _nextId);
-    [NonSerialized] internal readonly List<RigidBodyShape> Shapes = [];
+    // world state, never copied: OnAttached starts it afresh, so a cloned collider registers on its own
+    /// <summary>Attach order; callbacks are sorted by it so they run in the same order on every run.</summary>
+    [NonSerialized] internal int Id;
+    [NonSerialized] internal List<RigidBodyShape> Shapes = [];
     [NonSerialized] internal RigidBody? Owner;
     [NonSerialized] internal JBody? StaticBody;
     [NonSerialized] internal bool InWorld;
@@ -136,7 +136,15 @@ public abstract partial class Collider : Component
             World?.MarkDirty(this);
     }
 
-    internal override void OnAttached() => ShapeChanged();
+    internal override void OnAttached()
+    {
+        Id = Interlocked.Increment(ref _nextId);
+        Shapes = [];
+        Owner = null;
+        StaticBody = null;
+        InWorld = Dirty = false;
+        ShapeChanged();
+    }
 
     internal override void OnActiveInHierarchyChanged(bool active) => ShapeChanged();
 

@@ -8,15 +8,17 @@ public sealed class Contact
 {
     private readonly List<ContactPoint> _points = new(4);
 
-    internal Contact()
+    internal Contact(Collider self, Collider other)
     {
+        Collider = self;
+        Other = other;
     }
 
     /// <summary>This side's collider.</summary>
-    public Collider Collider { get; internal set; } = null!;
+    public Collider Collider { get; private set; }
 
     /// <summary>The other collider.</summary>
-    public Collider Other { get; internal set; } = null!;
+    public Collider Other { get; private set; }
 
     public RigidBody? OtherBody => Other.AttachedRigidBody;
 

@@ -9,13 +9,13 @@ namespace Quorvex.Engine;
 /// </summary>
 public abstract class Joint : Component
 {
-    private readonly List<Constraint> _constraints = [];
+    [NonSerialized] private List<Constraint> _constraints = [];
     private RigidBody? _connectedBody;
     private Vector3 _anchor;
     private bool _broken;
-    private bool _registered;
-    private JBody? _builtBody;
-    private JBody? _builtOther;
+    [NonSerialized] private bool _registered;
+    [NonSerialized] private JBody? _builtBody;
+    [NonSerialized] private JBody? _builtOther;
 
     public RigidBody? ConnectedBody
     {
@@ -74,7 +74,13 @@ public abstract class Joint : Component
         _builtBody = _builtOther = null;
     }
 
-    internal override void OnAttached() => UpdateRegistration();
+    internal override void OnAttached()
+    {
+        _constraints = [];
+        _registered = false;
+        _builtBody = _builtOther = null;
+        UpdateRegistration();
+    }
 
     internal override void OnActiveInHierarchyChanged(bool active) => UpdateRegistration();
 

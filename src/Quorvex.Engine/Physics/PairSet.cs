@@ -38,7 +38,7 @@ internal sealed class PairSet
         var key = CollisionPair.KeyOf(a, b);
         if (_currentByKey.TryGetValue(key, out var pair))
             return pair;
-        pair = _pool.Count > 0 ? _pool.Pop() : new CollisionPair();
+        pair = _pool.Count > 0 ? _pool.Pop() : new CollisionPair(a, b);
         pair.A = a;
         pair.B = b;
         pair.Key = key;

@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     private readonly PairSet _triggerPairs = new();
     private readonly PairSet _contactPairs = new();
     private readonly List<IDynamicTreeProxy> _candidates = [];
-    private readonly Contact _contact = new();
+    private Contact? _contact;
 
     private static bool IsStaticSide(Collider c) => c.Owner is null && !c.IsMover;
 
@@ -61,7 +61,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];
-            if ((cd.UsageMask & (ContactData.MaskContactAll | SolvedMask)) == 0)
+            if (Slots(ref cd) == 0)
                 continue;
             if (!_shapes.TryGetValue(cd.Key.Key1, out var c1) || !_shapes.TryGetValue(cd.Key.Key2, out var c2))
                 continue;
@@ -78,20 +78,13 @@ public sealed partial class PhysicsWorld
         ref var body2 = ref cd.Body2.Data;
         var position1 = body1.Position.ToV();
         var position2 = body2.Position.ToV();
+        var slots = Slots(ref cd);
         bool touching = false;
         for (int slot = 0; slot < 4; slot++)
         {
-            if (!InUse(cd.UsageMask, slot))
+            if ((slots & (1u << slot)) == 0)
                 continue;
             ref var c = ref Slot(ref cd, slot);
-            // a point the solver pushed apart in this step has broken already, yet it was a touch
-            if (SolvedWithImpulse(cd.UsageMask, slot, c.Impulse))
-            {
-                touching = true;
-                continue;
-            }
-            if ((cd.UsageMask & (1u << slot)) == 0)
-                continue;
             var p1 = position1 + c.RelativePosition1.ToV();
             var p2 = position2 + c.RelativePosition2.ToV();
             var n = c.Normal.ToV();
@@ -106,7 +99,7 @@ public sealed partial class PhysicsWorld
         var impulse = Vector3.Zero;
         for (int slot = 0; slot < 4; slot++)
         {
-            if (!InUse(cd.UsageMask, slot))
+            if ((slots & (1u << slot)) == 0)
                 continue;
             ref var c = ref Slot(ref cd, slot);
             var p1 = position1 + c.RelativePosition1.ToV();
@@ -120,12 +113,11 @@ public sealed partial class PhysicsWorld
         pair.RelativeVelocity = (body1.Velocity.ToV() - body2.Velocity.ToV()) * (flipped ? -1f : 1f);
     }
 
-    // bits 4-7 of Jitter2's usage mask mark the points used in the last solve, even those that broke since
-    private const uint SolvedMask = ContactData.MaskContactAll << 4;
-
-    private static bool InUse(uint mask, int slot) => (mask & ((1u << slot) | (1u << (slot + 4)))) != 0;
-
-    private static bool SolvedWithImpulse(uint mask, int slot, float impulse) => (mask & (1u << (slot + 4))) != 0 && impulse > 0f;
+    /// <summary>
+    /// The contact slots to report: those valid now, and those the solver used in the step even if they broke
+    /// as the bodies moved (a continuous body stopped just short of a wall leaves only the latter).
+    /// </summary>
+    private static uint Slots(ref ContactData cd) => (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
 
     private static ref ContactData.Contact Slot(ref ContactData cd, int slot)
     {
@@ -156,113 +148,4 @@ public sealed partial class PhysicsWorld
         }
         return false;
     }
-
-    /// <summary>Trigger, then contact callbacks of the last step: exits, then enters and stays, each in pair-key order.</summary>
-    internal void DispatchCallbacks()
-    {
-        foreach (var p in _triggerPairs.Previous)
-        {
-            if (!_triggerPairs.IsTouching(p.Key))
-                SendTrigger(p, Phase.Exit);
-        }
-        foreach (var p in _triggerPairs.Current)
-            SendTrigger(p, _triggerPairs.WasTouching(p.Key) ? Phase.Stay : Phase.Enter);
-        foreach (var p in _contactPairs.Previous)
-        {
-            if (!_contactPairs.IsTouching(p.Key))
-                SendContact(p, Phase.Exit);
-        }
-        foreach (var p in _contactPairs.Current)
-            SendContact(p, _contactPairs.WasTouching(p.Key) ? Phase.Stay : Phase.Enter);
-    }
-
-    private enum Phase
-    {
-        Enter,
-        Stay,
-        Exit,
-    }
-
-    private static void SendTrigger(CollisionPair p, Phase phase)
-    {
-        SendTrigger(p.A, p.B, phase);
-        SendTrigger(p.B, p.A, phase);
-    }
-
-    private static void SendTrigger(Collider self, Collider other, Phase phase)
-    {
-        DeliverTrigger(self.SceneObject, other, phase);
-        var body = self.Owner;
-        if (body is not null && body.SceneObject != self.SceneObject)
-            DeliverTrigger(body.SceneObject, other, phase);
-    }
-
-    private static void DeliverTrigger(SceneObject target, Collider other, Phase phase)
-    {
-        var components = target.Components;
-        int count = components.Count;
-        for (int i = 0; i < count && i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { Live: true } b || !b.Overrides.Has(LifecycleMask.Triggers))
-                continue;
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: b.OnTriggerEnter(other); break;
-                    case Phase.Stay: b.OnTriggerStay(other); break;
-                    default: b.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "OnTrigger" + phase, b);
-            }
-        }
-    }
-
-    private void SendContact(CollisionPair p, Phase phase)
-    {
-        SendContact(p, p.A, p.B, 1f, phase);
-        SendContact(p, p.B, p.A, -1f, phase);
-    }
-
-    private void SendContact(CollisionPair p, Collider self, Collider other, float sign, Phase phase)
-    {
-        DeliverContact(self.SceneObject, p, self, other, sign, phase);
-        var body = self.Owner;
-        if (body is not null && body.SceneObject != self.SceneObject)
-            DeliverContact(body.SceneObject, p, self, other, sign, phase);
-    }
-
-    private void DeliverContact(SceneObject target, CollisionPair p, Collider self, Collider other, float sign, Phase phase)
-    {
-        var components = target.Components;
-        int count = components.Count;
-        for (int i = 0; i < count && i < components.Count; i++)
-        {
-            if (components[i] is not Behaviour { Live: true } b || !b.Overrides.Has(LifecycleMask.Contacts))
-                continue;
-            // refilled for every call: a callee may have changed nothing, but must not keep it
-            if (phase == Phase.Exit)
-                _contact.Fill(self, other, EmptyPoints, sign, Vector3.Zero, Vector3.Zero);
-            else
-                _contact.Fill(self, other, p.Points, sign, p.RelativeVelocity, p.Impulse);
-            try
-            {
-                switch (phase)
-                {
-                    case Phase.Enter: b.OnContactEnter(_contact); break;
-                    case Phase.Stay: b.OnContactStay(_contact); break;
-                    default: b.OnContactExit(_contact); break;
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "OnContact" + phase, b);
-            }
-        }
-    }
-
-    private static readonly List<ContactPoint> EmptyPoints = [];
 }

@@ -9,20 +9,15 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> _hits = [];
     private readonly List<Collider> _found = [];
     private readonly HashSet<Collider> _seen = [];
-    private DynamicTree.RayCastFilterPre _rayFilter = null!;
-    private DynamicTree.SweepCastFilterPre _sweepFilter = null!;
+    private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
+    private readonly DynamicTree.RayCastFilterPost _rayOutside;
     private int _queryMask;
     private bool _queryTriggers;
     private Collider? _queryIgnore;
 
     /// <summary>Whether queries report triggers when they ask for <see cref="QueryTriggers.UseGlobal"/>.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
-
-    private void InitialiseQueries()
-    {
-        _rayFilter = Accepts;
-        _sweepFilter = Accepts;
-    }
 
     private void BeginQuery(int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {
@@ -31,6 +26,9 @@ public sealed partial class PhysicsWorld
         _queryTriggers = triggers == QueryTriggers.Collide || (triggers == QueryTriggers.UseGlobal && QueriesHitTriggers);
         _queryIgnore = ignore;
     }
+
+    /// <summary>A ray that starts inside a collider does not hit it (Jitter2 reports such hits with no normal).</summary>
+    private static bool StartsOutside(DynamicTree.RayCastResult result) => result.Normal.LengthSquared() > 0f;
 
     private bool Accepts(IDynamicTreeProxy proxy) => ColliderOf(proxy) is { } c && Accepts(c);
 
@@ -47,7 +45,7 @@ public sealed partial class PhysicsWorld
             return false;
         var dir = direction / length;
         BeginQuery(layerMask, triggers, ignore);
-        if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, null, out var proxy, out var normal, out var lambda))
+        if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, _rayOutside, out var proxy, out var normal, out var lambda))
             return false;
         hit = new RaycastHit { Point = origin + dir * lambda, Normal = normal.ToV(), Distance = lambda, Collider = ColliderOf(proxy)! };
         return true;
@@ -71,7 +69,7 @@ public sealed partial class PhysicsWorld
         {
             if (proxy is not RigidBodyShape shape || ColliderOf(shape) is not { } c || !Accepts(c))
                 continue;
-            if (!shape.RayCast(in o, in d, out var normal, out var lambda) || lambda > limit)
+            if (!shape.RayCast(in o, in d, out var normal, out var lambda) || lambda > limit || normal.LengthSquared() == 0f)
                 continue;
             int existing = -1;
             for (int i = 0; i < _hits.Count && existing < 0; i++)

@@ -75,7 +75,34 @@ public sealed partial class PhysicsWorld
             t.Rotation = body.Orientation.ToQ();
             rb.SyncedVersion = t.Version;
         }
+        RewriteMovedChildren();
         // the write-back moved transforms, but Jitter2 already holds those poses
         _syncedTransforms = Transform.AnyVersion;
+    }
+
+    /// <summary>
+    /// A body under another body's object (a ragdoll bone) is carried along when its parent's pose is written
+    /// after its own: write such poses again, parents settle first, so at most a pass per level.
+    /// </summary>
+    private void RewriteMovedChildren()
+    {
+        for (int pass = 0; pass < 8; pass++)
+        {
+            bool rewrote = false;
+            for (int i = 0; i < _bodies.Count; i++)
+            {
+                var rb = _bodies[i];
+                var t = rb.Transform;
+                if (t.Version == rb.SyncedVersion || t.Parent is null)
+                    continue;
+                var body = rb.Body!;
+                t.Position = body.Position.ToV();
+                t.Rotation = body.Orientation.ToQ();
+                rb.SyncedVersion = t.Version;
+                rewrote = true;
+            }
+            if (!rewrote)
+                return;
+        }
     }
 }

@@ -23,7 +23,10 @@ public sealed partial class PhysicsWorld
     {
         _world = new World { BroadPhaseFilter = new LayerFilter(this) };
         _world.Gravity = _gravity.ToJ();
-        InitialiseQueries();
+        // the query filters are made once: a method group passed per query would allocate a delegate each time
+        _rayFilter = Accepts;
+        _sweepFilter = Accepts;
+        _rayOutside = StartsOutside;
     }
 
     /// <summary>The Jitter2 world, for benchmarks and tests that compare against it.</summary>
@@ -62,11 +65,19 @@ public sealed partial class PhysicsWorld
     internal void Clear()
     {
         _world.Clear();
+        foreach (var c in _shapes.Values)
+        {
+            c.InWorld = false;
+            c.Owner = null;
+            c.StaticBody = null;
+            c.Shapes.Clear();
+        }
         _shapes.Clear();
         foreach (var b in _bodies)
+        {
             b.Body = null;
-        foreach (var c in _staticColliders)
-            c.StaticBody = null;
+            b.Colliders.Clear();
+        }
         _bodies.Clear();
         _staticColliders.Clear();
         _triggers.Clear();

@@ -18,9 +18,9 @@ public sealed partial class RigidBody : Component
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
 
-    // the world's bookkeeping belongs to this instance: a copy of the body starts without it
+    // world state, never copied: OnAttached starts it afresh, so a cloned body registers on its own
     [NonSerialized] internal JBody? Body;
-    [NonSerialized] internal readonly List<Collider> Colliders = [];
+    [NonSerialized] internal List<Collider> Colliders = [];
     [NonSerialized] internal bool Dirty;
     [NonSerialized] internal int SyncedVersion;
     [NonSerialized] internal float DampingStep = -1f;
@@ -238,7 +238,14 @@ public sealed partial class RigidBody : Component
         return axes;
     }
 
-    internal override void OnAttached() => MarkDirty();
+    internal override void OnAttached()
+    {
+        Body = null;
+        Colliders = [];
+        Dirty = false;
+        DampingStep = -1f;
+        MarkDirty();
+    }
 
     internal override void OnActiveInHierarchyChanged(bool active) => MarkDirty();
 

@@ -28,4 +28,11 @@ public static class SceneLoader
 
     /// <summary>Destroys every object, those kept across loads too, and leaves an empty active scene.</summary>
     public static void ResetAll() => Scenes.ResetAll();
+
+    /// <summary>
+    /// Makes <paramref name="catalog"/> the build list and loads its scene at <paramref name="startIndex"/>, after
+    /// destroying every object of the old one, kept ones too. Like a load, it waits for the frame's end when asked
+    /// for during a frame. An index outside the catalog throws before anything changes.
+    /// </summary>
+    public static void SwitchCatalog(SceneCatalog catalog, int startIndex = 0) => Scenes.SwitchCatalog(catalog, startIndex);
 }

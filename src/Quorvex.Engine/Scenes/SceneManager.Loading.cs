@@ -10,7 +10,7 @@ public sealed partial class SceneManager
     private LoadRequest? _pending;
     private bool _activating;
 
-    private sealed record LoadRequest(string Name, int BuildIndex, Action<Scene> Build, SceneLoadOperation? Operation);
+    private sealed record LoadRequest(string Name, int BuildIndex, Action<Scene> Build, SceneLoadOperation? Operation, SceneCatalog? NewCatalog = null);
 
     internal void LoadScene(string name)
     {
@@ -111,8 +111,26 @@ public sealed partial class SceneManager
             ApplyPendingLoad();
     }
 
+    /// <summary>Makes another catalog the build list and loads its scene at <paramref name="startIndex"/>, after destroying every object.</summary>
+    internal void SwitchCatalog(SceneCatalog catalog, int startIndex)
+    {
+        ArgumentNullException.ThrowIfNull(catalog);
+        if (startIndex < 0 || startIndex >= catalog.Count)
+            throw new ArgumentOutOfRangeException(nameof(startIndex), startIndex, $"The catalog holds {catalog.Count} scenes.");
+        Request(new LoadRequest(catalog.NameAt(startIndex), startIndex, catalog.BuilderAt(startIndex), null, catalog));
+    }
+
     private void Build(LoadRequest request)
     {
+        if (request.NewCatalog is { } catalog)
+        {
+            // nothing of the old build survives: kept objects and loads in flight go with it
+            ResetAll();
+            // a load asked for by an OnDestroy of the old build named one of its scenes: drop it
+            _pending?.Operation?.Complete();
+            _pending = null;
+            Catalog = catalog;
+        }
         var old = ActiveScene;
         Unload(old);
         var scene = new Scene(request.Name, request.BuildIndex);

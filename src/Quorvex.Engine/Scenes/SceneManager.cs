@@ -13,7 +13,8 @@ public sealed partial class SceneManager
         ActiveScene = new Scene("Untitled", -1);
     }
 
-    public SceneCatalog Catalog { get; }
+    /// <summary>The build list; <see cref="SceneLoader.SwitchCatalog"/> replaces it.</summary>
+    public SceneCatalog Catalog { get; private set; }
 
     public Scene ActiveScene { get; private set; }
 

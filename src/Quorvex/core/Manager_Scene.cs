@@ -143,11 +143,10 @@ public sealed partial class Manager_Scene : Behaviour
     {
         if (!Useful.isSaveGameEnabled || !HasSequences())
             return;
-        SetCurrentSequence();
-        StartLoad(_currentSequence!.sceneNames[_currentSequenceSceneIndex]);
+        StartLoad(SetCurrentSequence().sceneNames[_currentSequenceSceneIndex]);
     }
 
-    private void SetCurrentSequence() => _currentSequence = _sceneSequences[_currentSequenceIndex];
+    private SceneSequence SetCurrentSequence() => _currentSequence = _sceneSequences[_currentSequenceIndex];
 
     private bool HasSequences()
     {

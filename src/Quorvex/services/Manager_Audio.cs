@@ -43,7 +43,7 @@ public sealed class Manager_Audio : Behaviour
             Log.Error("AudioClip " + audioName + " não foi encontrado!", this);
             return;
         }
-        Play(clip, isGlobal ? Source : localAudioSource!, simultaneous);
+        Play(clip, isGlobal ? Source : localAudioSource, simultaneous);
     }
 
     /// <summary>Plays the sound at <paramref name="audioID"/> in <see cref="audios"/>.</summary>
@@ -60,11 +60,13 @@ public sealed class Manager_Audio : Behaviour
             Log.Error(NoLocalSource, this);
             return;
         }
-        Play(clip, isGlobal ? Source : localAudioSource!, simultaneous);
+        Play(clip, isGlobal ? Source : localAudioSource, simultaneous);
     }
 
-    private static void Play(AudioClip clip, AudioSource source, bool simultaneous)
+    private static void Play(AudioClip clip, AudioSource? source, bool simultaneous)
     {
+        if (source is null)
+            return;
         // a sound that may not overlap is dropped while the source is busy
         if (simultaneous || !source.IsPlaying)
             source.PlayOneShot(clip);

@@ -3,8 +3,8 @@ namespace Quorvex.Engine.Tests.Diagnostics;
 [Collection(EngineCollection.Name)]
 public sealed class StateHashTests : EngineTest
 {
-    // recorded from a run of the scenario below; a change means the simulation no longer repeats
-    private const ulong Golden = 0x15801411b475bc23UL;
+    // recorded from a run of the scenario below (seed, frame time and input stream fixed); a change means the simulation no longer repeats
+    private const ulong Golden = 0xcb9633f66bd8685eUL;
     private const int Frames = 120;
 
     private sealed class Wanderer : Behaviour, IStateHashed
@@ -14,6 +14,10 @@ public sealed class StateHashTests : EngineTest
         protected internal override void Update()
         {
             Transform.Position += Rng.InsideUnitSphere * (3f * Time.DeltaTime);
+            // input steers too, so the recorded hash also pins the input pipeline
+            Transform.Position += new Vector3(Quorvex.Engine.Input.GetAxis("Horizontal"), 0f, 0f) * Time.DeltaTime;
+            if (Fingers.List.Count > 0)
+                Transform.Position += new Vector3(Fingers.List[0].ScaledDelta * 0.01f, 0f);
             if (Rng.Value < 0.1f)
             {
                 Transform.Rotate(Vector3.UnitY, Rng.Range(-90f, 90f));
@@ -34,6 +38,10 @@ public sealed class StateHashTests : EngineTest
             if (i % 3 == 0)
                 new SceneObject("tail", o.Transform).Transform.LocalPosition = Vector3.UnitZ;
         }
+        var input = new ScriptedInput();
+        Engine.Input.Source = input;
+        input.KeyDown(Key.D).Wait(40).KeyUp(Key.D)
+            .Drag(new Vector2(100, 100), new Vector2(300, 500), 30).Release();
         var hashes = new List<ulong>(Frames);
         for (int frame = 0; frame < Frames; frame++)
         {

@@ -6,6 +6,8 @@ internal sealed class CallbackRecorder : Behaviour
     public readonly List<string> Calls = [];
     public readonly List<ContactPoint> FirstPoints = [];
     public Vector3 LastRelativeVelocity;
+    public Vector3 LastImpulse;
+    public List<string>? Shared;
 
     public int Count(string call) => Calls.Count(c => c == call);
 
@@ -18,8 +20,13 @@ internal sealed class CallbackRecorder : Behaviour
         Calls.Add("ContactEnter:" + contact.Other.Name);
         FirstPoints.Add(contact.Points[0]);
         LastRelativeVelocity = contact.RelativeVelocity;
+        Shared?.Add(Name);
     }
 
-    protected internal override void OnContactStay(Contact contact) => Calls.Add("ContactStay:" + contact.Other.Name);
+    protected internal override void OnContactStay(Contact contact)
+    {
+        Calls.Add("ContactStay:" + contact.Other.Name);
+        LastImpulse = contact.Impulse;
+    }
     protected internal override void OnContactExit(Contact contact) => Calls.Add("ContactExit:" + contact.Other.Name);
 }

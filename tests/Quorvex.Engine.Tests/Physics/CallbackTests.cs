@@ -64,6 +64,9 @@ public sealed class CallbackTests : EngineTest
         Assert.True(point.Separation <= 0.01f);
         // the ball was falling onto the ground: its velocity relative to the ground points down
         Assert.True(ballLog.LastRelativeVelocity.Y <= 0f);
+        // resting, the ground pushes the ball up with its weight: about m g dt per step
+        Assert.Equal(9.81f * Time.FixedDeltaTime, ballLog.LastImpulse.Y, 0.05f);
+        Assert.Equal(-ballLog.LastImpulse.Y, groundLog.LastImpulse.Y, 1e-4f);
     }
 
     [Fact]
@@ -91,5 +94,44 @@ public sealed class CallbackTests : EngineTest
         child.AddComponent<SphereCollider>();
         PhysicsScene.Steps(100);
         Assert.Equal(1, log.Count("ContactEnter:ground"));
+    }
+
+    [Fact]
+    public void Callbacks_RunInCreationOrder_OfTheColliders()
+    {
+        PhysicsScene.Ground(top: 0f);
+        var order = new List<string>();
+        foreach (var name in new[] { "b3", "b1", "b2" })
+        {
+            var ball = PhysicsScene.Ball(name, new Vector3(name[1] - '2', 0.52f, 0f));
+            ball.SceneObject.AddComponent<CallbackRecorder>().Shared = order;
+        }
+        PhysicsScene.Steps(30);
+        Assert.Equal(["b3", "b1", "b2"], order);
+    }
+
+    [Fact]
+    public void Contact_Exits_ForTheOtherSide_WhenABodyIsDestroyed()
+    {
+        var ground = PhysicsScene.Ground(top: 0f);
+        var log = ground.SceneObject.AddComponent<CallbackRecorder>();
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 0.5f, 0f));
+        PhysicsScene.Steps(5);
+        SceneObject.Destroy(ball.SceneObject);
+        PhysicsScene.Steps(3);
+        Assert.Equal(["ContactEnter:ball", "ContactExit:ball"], log.Calls.Where(c => !c.StartsWith("ContactStay", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void FastContinuousBody_ReportsTheContact_WithTheWallsNormal()
+    {
+        PhysicsScene.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(10f, 10f, 0.1f));
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero, radius: 0.1f, gravity: false);
+        ball.CollisionDetection = CollisionDetectionMode.Continuous;
+        var log = ball.SceneObject.AddComponent<CallbackRecorder>();
+        ball.Velocity = new Vector3(0f, 0f, 100f);
+        PhysicsScene.Steps(6);
+        Assert.Equal(1, log.Count("ContactEnter:wall"));
+        Assert.Equal(-1f, log.FirstPoints[0].Normal.Z, 0.01f);
     }
 }

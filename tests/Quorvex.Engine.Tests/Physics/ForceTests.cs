@@ -129,4 +129,70 @@ public sealed class ForceTests : EngineTest
         PhysicsScene.Steps(10);
         Assert.True(ball.Transform.Position.Y < held.Y - 0.1f);
     }
+
+    [Fact]
+    public void AddForceAtPosition_AddsTheTorqueAboutTheCentre_AndRelativeForceTurnsWithTheBody()
+    {
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero, gravity: false);
+        ball.AddForceAtPosition(new Vector3(0f, 0f, 1f), new Vector3(1f, 0f, 0f), ForceMode.Impulse);
+        Assert.Equal(1f, ball.Velocity.Z, 1e-4f);
+        // r x F = (1, 0, 0) x (0, 0, 1) = (0, -1, 0)
+        Assert.True(ball.AngularVelocity.Y < -1f);
+        Assert.Equal(0f, ball.AngularVelocity.X, 1e-4f);
+
+        var turned = PhysicsScene.Ball("turned", new Vector3(5f, 0f, 0f), gravity: false);
+        turned.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        turned.AddRelativeForce(new Vector3(0f, 0f, 2f), ForceMode.VelocityChange);
+        Assert.Equal(new Vector3(2f, 0f, 0f), turned.Velocity, new Near(1e-4f));
+    }
+
+    [Fact]
+    public void Gravity_IsSettable_AndUseGravityOptsOut()
+    {
+        Assert.Equal(new Vector3(0f, -9.81f, 0f), Quorvex.Engine.Physics.Gravity);
+        Quorvex.Engine.Physics.Gravity = new Vector3(5f, 0f, 0f);
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero);
+        var floating = PhysicsScene.Ball("floating", new Vector3(0f, 5f, 0f), gravity: false);
+        PhysicsScene.Steps(50);
+        // Jitter2 adds gravity to a new body from its second step on
+        Assert.Equal(5f * (Time.FixedTime - Time.FixedDeltaTime), ball.Velocity.X, 0.01f);
+        Assert.Equal(0f, ball.Velocity.Y, 1e-5f);
+        Assert.Equal(Vector3.Zero, floating.Velocity);
+    }
+
+    [Theory]
+    [InlineData(CollisionDetectionMode.Discrete, true)]
+    [InlineData(CollisionDetectionMode.ContinuousSpeculative, true)]
+    [InlineData(CollisionDetectionMode.Continuous, false)]
+    [InlineData(CollisionDetectionMode.ContinuousDynamic, false)]
+    public void FastBall_TunnelsThroughAThinWall_UnlessContinuous(CollisionDetectionMode mode, bool passes)
+    {
+        PhysicsScene.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(10f, 10f, 0.1f));
+        var ball = PhysicsScene.Ball("ball", Vector3.Zero, radius: 0.1f, gravity: false);
+        ball.CollisionDetection = mode;
+        ball.Velocity = new Vector3(0f, 0f, 300f);
+        PhysicsScene.Steps(3);
+        Assert.Equal(passes, ball.Transform.Position.Z > 5f);
+    }
+
+    [Fact]
+    public void MoveRotation_TurnsAKinematicBody_OverOneStep()
+    {
+        var paddle = PhysicsScene.Box("paddle", Vector3.Zero, new Vector3(2f, 0.2f, 0.2f)).SceneObject.AddComponent<RigidBody>();
+        paddle.IsKinematic = true;
+        var target = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
+        paddle.MoveRotation(target);
+        PhysicsScene.Steps(1);
+        Assert.True(MathF.Abs(Quaternion.Dot(target, paddle.Transform.Rotation)) > 0.9999f);
+        Assert.Equal(Vector3.Zero, paddle.AngularVelocity);
+        PhysicsScene.Steps(3);
+        Assert.True(MathF.Abs(Quaternion.Dot(target, paddle.Transform.Rotation)) > 0.9999f);
+    }
+
+    private sealed class Near(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }

@@ -44,6 +44,16 @@ public sealed class QueryTests : EngineTest
     }
 
     [Fact]
+    public void Raycast_FromInsideACollider_DoesNotHitIt()
+    {
+        PhysicsScene.Box("room", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true);
+        var wall = PhysicsScene.Box("wall", new Vector3(0f, 0f, 5f), Vector3.One);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, triggers: QueryTriggers.Collide));
+        Assert.Same(wall, hit.Collider);
+        Assert.Equal(["wall"], Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, triggers: QueryTriggers.Collide).Select(h => h.Collider.Name));
+    }
+
+    [Fact]
     public void RaycastAll_ReturnsEveryHit_NearestFirst()
     {
         PhysicsScene.Box("c", new Vector3(0f, 0f, 9f), Vector3.One);

@@ -2,7 +2,7 @@ using Quorvex.InputMaster;
 
 namespace Quorvex.Tests.Blocks;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class TouchGestureTests : FrameworkTest
 {
     private readonly ScriptedInput _touch = new(touches: true);

@@ -2,7 +2,7 @@ using Quorvex;
 
 namespace Quorvex.Tests.Services;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class GameTipsTests : FrameworkTest
 {
     private GameManager _game = null!;

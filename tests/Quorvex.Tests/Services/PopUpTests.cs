@@ -3,7 +3,7 @@ using VoderevevovOrod.HyperUI;
 
 namespace Quorvex.Tests.Services;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class PopUpTests : FrameworkTest
 {
     private static readonly Sprite Picture = Sprite.FromShape(SpriteShape.Circle, Color.White);
@@ -122,6 +122,8 @@ public sealed class PopUpTests : FrameworkTest
         Assert.Equal(1, CountNamed("overlay 1"));
         Assert.Equal(0, CountNamed("overlay 0"));
     }
+
+    private void TickSeconds(float seconds) => Engine.RunSeconds(seconds, 1f / 60f);
 
     private static int CountNamed(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed);
 }

@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Yolvo;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class YolvoArrowTests : YolvoTest
 {
     // the bow stands at (0, 0.5, -4.5) facing +z; a balloon far in a corner keeps every level going

@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Yolvo;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class YolvoComboTests : YolvoTest
 {
     private static readonly string[] Effects = ["Combo Nice", "Combo Great", "Combo Amazing"];

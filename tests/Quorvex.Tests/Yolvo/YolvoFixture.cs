@@ -21,6 +21,9 @@ public abstract class YolvoTest : FrameworkTest
 
     protected static GameManager Manager => GameManager.instance ?? throw new InvalidOperationException("No game manager.");
 
+    /// <summary>Runs frames of 1/60 s until at least this many seconds of game time have passed.</summary>
+    protected void TickSeconds(float seconds) => Engine.RunSeconds(seconds, 1f / 60f);
+
     /// <summary>Loads the Yolvo scene and runs its first frame.</summary>
     protected void LoadYolvo()
     {

@@ -3,7 +3,7 @@ using VoderevevovOrod.HyperUI;
 
 namespace Quorvex.Tests.Yolvo;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class YolvoGameTests : YolvoTest
 {
     /// <summary>Where the inside button of a centred pop-up sits on a 540 x 960 screen.</summary>

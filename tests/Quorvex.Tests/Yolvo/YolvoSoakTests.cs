@@ -2,7 +2,7 @@ using Xunit.Abstractions;
 
 namespace Quorvex.Tests.Yolvo;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class YolvoSoakTests(ITestOutputHelper output) : YolvoTest
 {
     private const int Frames = 20_000;

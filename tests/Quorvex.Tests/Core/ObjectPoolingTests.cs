@@ -1,6 +1,6 @@
 namespace Quorvex.Tests.Core;
 
-[Collection(FrameworkCollection.Name)]
+[Collection(EngineCollection.Name)]
 public sealed class ObjectPoolingTests : FrameworkTest
 {
     private static SceneObject Bullet() => Template.Create("Bullet");

@@ -1,0 +1,13 @@
+using Quorvex.Games;
+
+namespace Quorvex.App;
+
+/// <summary>Registers the content the app runs: its own scenes and the games' builds.</summary>
+public static class AppContent
+{
+    public static void RegisterAll()
+    {
+        Quorvex.Content.CoreContent.RegisterAll();
+        AppScenes.Register(DemoScene.Name, DemoScene.Build);
+    }
+}

@@ -1,0 +1,132 @@
+using Quorvex.App;
+
+namespace Quorvex.App.Tests;
+
+[Collection(EngineCollection.Name)]
+public sealed class AppRunnerTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "quorvex-app-tests", Guid.NewGuid().ToString("N"));
+
+    public AppRunnerTests()
+    {
+        Directory.CreateDirectory(_folder);
+        Log.ConsoleEnabled = false;
+        Games.GameCatalog.Register(AppTest.BuiltGame, AppTest.StandInBuild);
+    }
+
+    private (int Code, string Output, string Error) Run(AppOptions options)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = AppRunner.Run(options with { Headless = true, DataDirectory = _folder }, output, error);
+        return (code, output.ToString(), error.ToString());
+    }
+
+    [Fact]
+    public void Headless_600Frames_OnTheLauncher_ExitsZero()
+    {
+        var (code, output, error) = Run(new AppOptions { Frames = 600 });
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Contains("Ran 600 frames (10 s) of Launcher.", output);
+        Assert.False(EngineHost.IsRunning);
+    }
+
+    [Theory]
+    [InlineData("Demo", 120, null)]
+    [InlineData("launcher", null, 1.5f)]
+    public void Headless_RunsAppScenes_ForFramesOrSeconds(string scene, int? frames, float? seconds)
+    {
+        var (code, output, _) = Run(new AppOptions { Scene = scene, Frames = frames, Seconds = seconds, Seed = 3 });
+        Assert.Equal(0, code);
+        Assert.Contains($"Ran {frames ?? 90} frames", output);
+    }
+
+    [Fact]
+    public void SavedSettings_AreAppliedAtStart()
+    {
+        EngineHost.Start(new EngineSettings { DataDirectory = _folder });
+        Preferences.SetInt(AppSettings.FrameRateKey, 30);
+        Preferences.SetBool(AppSettings.MuteKey, true);
+        EngineHost.Current.Quit();
+
+        float volume = -1f;
+        int rate = 0;
+        Games.AppScenes.Register("Probe", _ =>
+        {
+            volume = AudioListener.Volume;
+            rate = DisplaySettings.TargetFrameRate;
+        });
+        Assert.Equal(0, Run(new AppOptions { Scene = "Probe", Frames = 1 }).Code);
+        Assert.Equal((0f, 30), (volume, rate));
+    }
+
+    [Fact]
+    public void ARecordedRun_ReplaysWithItsFrameTimes()
+    {
+        var stream = Path.Combine(_folder, "runs", "input.txt");
+        Assert.Equal(0, Run(new AppOptions { Frames = 45, Record = stream }).Code);
+        var lines = File.ReadAllLines(stream);
+        Assert.Equal("quorvex-input 1", lines[0]);
+        Assert.Equal(46, lines.Length);
+
+        var (code, output, _) = Run(new AppOptions { Replay = stream });
+        Assert.Equal(0, code);
+        Assert.Contains("Ran 45 frames (0.75 s)", output);
+    }
+
+    [Fact]
+    public void ABrokenReplay_StopsTheRun_WithItsLine()
+    {
+        var stream = Path.Combine(_folder, "broken.txt");
+        File.WriteAllLines(stream, ["quorvex-input 1", "dt=0.016 keys=NotAKey"]);
+        var (code, _, error) = Run(new AppOptions { Replay = stream });
+        Assert.Equal(AppRunner.RunError, code);
+        Assert.Contains("The run stopped", error);
+    }
+
+    [Theory]
+    [InlineData(null, "Title")]
+    [InlineData("level", "Level")]
+    public void Headless_StartsABuiltGame_AtItsFirstOrANamedScene(string? scene, string expected)
+    {
+        var (code, output, _) = Run(new AppOptions { Game = AppTest.BuiltGame, Scene = scene, Frames = 5 });
+        Assert.Equal(0, code);
+        Assert.Contains($"Ran 5 frames (0.08 s) of {expected}.", output);
+    }
+
+    [Theory]
+    [InlineData(AppTest.BuiltGame, "Nowhere", "Mukko has no scene 'Nowhere'. Its scenes: Title, Level.")]
+    [InlineData("wuzzomar", null, "not built yet")]
+    [InlineData(null, "Nowhere", "Unknown scene 'Nowhere'")]
+    public void AChoiceThatCannotStart_IsAUsageError(string? game, string? scene, string message)
+    {
+        // once every game is built, there is no unbuilt one left to refuse
+        if (game != AppTest.BuiltGame && game is not null && Games.GameCatalog.Find(game)!.IsBuilt)
+            return;
+        var (code, _, error) = Run(new AppOptions { Game = game, Scene = scene });
+        Assert.Equal(AppRunner.UsageError, code);
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void AScreenshotHeadless_IsRefused()
+    {
+        var (code, _, error) = Run(new AppOptions { Screenshot = Path.Combine(_folder, "shot.png") });
+        Assert.Equal(AppRunner.UsageError, code);
+        Assert.Contains("--screenshot needs the window", error);
+    }
+
+    public void Dispose()
+    {
+        if (EngineHost.IsRunning)
+            EngineHost.Current.Quit();
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

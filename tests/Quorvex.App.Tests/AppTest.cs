@@ -1,0 +1,64 @@
+using Quorvex.App;
+using Quorvex.Games;
+
+namespace Quorvex.App.Tests;
+
+/// <summary>
+/// A fresh engine on the launcher, with the app's content and a stand-in build for the first game, whose
+/// first scene keeps an object across loads.
+/// </summary>
+public abstract class AppTest : EngineTest
+{
+    public const string BuiltGame = "mukko";
+
+    protected AppTest()
+    {
+        AppContent.RegisterAll();
+        GameCatalog.Register(BuiltGame, StandInBuild);
+        Screen.Width = Screen.DefaultWidth;
+        Screen.Height = Screen.DefaultHeight;
+        Input = new ScriptedInput();
+        Engine.Input.Source = Input;
+        GameSwitcher.ToLauncher();
+        Shell = new AppShell();
+    }
+
+    protected ScriptedInput Input { get; }
+
+    protected AppShell Shell { get; }
+
+    protected LauncherMenu Menu => SceneObject.FindFirst<LauncherMenu>() ?? throw new InvalidOperationException("Not in the launcher.");
+
+    protected MenuNavigator Navigator => Menu.GetComponent<MenuNavigator>()!;
+
+    /// <summary>Frames as the app runs them: each followed by the shell's work.</summary>
+    protected void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Engine.Step(1f / 60f);
+            Shell.AfterFrame();
+        }
+    }
+
+    protected void Press(Key key)
+    {
+        Input.TapKey(key);
+        Frames(2);
+    }
+
+    protected void Click(Button button)
+    {
+        Input.Tap(button.RectTransform.Rect.Center);
+        Frames(2);
+    }
+
+    public static SceneCatalog StandInBuild() => new SceneCatalog()
+        .Add("Title", _ =>
+        {
+            new SceneObject("title");
+            var kept = new SceneObject("GameSave");
+            SceneObject.KeepAcrossLoads(kept);
+        })
+        .Add("Level", _ => new SceneObject("level"));
+}

@@ -1,0 +1,93 @@
+namespace Quorvex.Tests.Core;
+
+[Collection(EngineCollection.Name)]
+public sealed class SceneLoaderTests : EngineTest
+{
+    protected override SceneCatalog? Catalog()
+    {
+        var catalog = new SceneCatalog();
+        foreach (var name in new[] { "Boot", "L1", "L2", "L3" })
+            catalog.Add(name, scene => new SceneObject("Buttons").AddComponent<Behaviour_SceneLoader>());
+        return catalog;
+    }
+
+    private static Behaviour_SceneLoader Loader => SceneObject.FindFirst<Behaviour_SceneLoader>()!;
+
+    private static string Active => SceneLoader.ActiveScene.Name;
+
+    [Theory]
+    [InlineData("L1", "L2")]
+    [InlineData("L3", "L1")]
+    [InlineData("Boot", "L1")]
+    public void WithoutAFlow_ContinueStepsThroughTheBuild_WrappingToIndexOne(string from, string expected)
+    {
+        SceneLoader.LoadScene(from);
+        Tick();
+        Assert.Equal(3, Loader.maxSceneId);
+        int released = Haptics.ReleaseCount;
+        Loader.LoopContinueScene();
+        Tick(10);
+        Assert.Equal(expected, Active);
+        Assert.Equal(released + 1, Haptics.ReleaseCount);
+    }
+
+    [Fact]
+    public void LoadOnStart_LoadsTheAuthoredIndexAfterTheDelay()
+    {
+        new SceneObject("Boot loader").AddComponent<Behaviour_SceneLoader>(l =>
+        {
+            l.loadOnStart = true;
+            l.sceneId = 2;
+            l.loadDelay = 0.5f;
+        });
+        Tick(25);
+        Assert.Equal("Untitled", Active);
+        Tick(15);
+        Assert.Equal("L2", Active);
+    }
+
+    [Fact]
+    public void RestartCurrentScene_BuildsTheActiveSceneAgainAtOnce()
+    {
+        SceneLoader.LoadScene("L2");
+        Tick();
+        var before = Loader;
+        before.RestartCurrentScene();
+        Tick();
+        Assert.Equal("L2", Active);
+        Assert.True(before.IsDestroyed);
+        Assert.NotSame(before, Loader);
+    }
+
+    [Fact]
+    public void WithAFlow_TheButtonsDriveIt()
+    {
+        var flow = new SceneObject("Flow").AddComponent<Manager_Scene>(m =>
+        {
+            m._currentMenuSceneName = "Boot";
+            m._sceneSequences = [new SceneSequence { _sequenceName = "Main", sceneNames = ["L1", "L2"] }];
+        });
+        SceneLoader.LoadScene("Boot");
+        Tick();
+        Loader.LoadSceneManagerCurrentScene();
+        Tick(10);
+        Assert.Equal("L1", Active);
+        Loader.CompleteCurrentSceneOnManager();
+        Assert.Equal(1, flow.currentSequenceSceneIndex);
+        Loader.LoopContinueScene();
+        Tick(20);
+        Assert.Equal("L1", Active);
+        Assert.Equal(0, flow.currentSequenceSceneIndex);
+    }
+
+    [Fact]
+    public void WithoutAFlow_TheFlowButtonsDoNothing()
+    {
+        SceneLoader.LoadScene("L1");
+        Tick();
+        Loader.LoadSceneManagerCurrentScene();
+        Loader.CompleteCurrentSceneOnManager();
+        Tick(10);
+        Assert.Equal("L1", Active);
+    }
+}

@@ -85,6 +85,30 @@ public sealed class YolvoGameTests : YolvoTest
     }
 
     [Fact]
+    public void RestartAndContinueButtons_ShowWhenAsked_AndRunTheGamesOperations()
+    {
+        PlayLevel(2);
+        var ui = Manager_Yolvo_UI.instance!;
+        Assert.False(ui.buttonRestart!.ActiveSelf || ui.buttonContinue!.ActiveSelf);
+
+        ui.EnableLoseUI();
+        Assert.Equal((true, false), (ui.buttonRestart.ActiveSelf, ui.buttonContinue!.ActiveSelf));
+        ui.EnableWinUI();
+        Assert.True(ui.buttonContinue.ActiveSelf);
+
+        var before = Game.loadedLevelPrefab;
+        ui.buttonRestart.GetComponent<Button>()!.Click();
+        Tick();
+        Assert.Equal((2, false, false), (Game.currentLevel, ui.buttonRestart.ActiveSelf, ui.buttonContinue.ActiveSelf));
+        Assert.NotSame(before, Game.loadedLevelPrefab);
+
+        ui.EnableWinUI();
+        ui.buttonContinue.GetComponent<Button>()!.Click();
+        Tick();
+        Assert.Equal((3, "Level 4 - Boom", false), (Game.currentLevel, ui.levelNameText!.Value, ui.buttonContinue.ActiveSelf));
+    }
+
+    [Fact]
     public void Content_HasEightLevelsThatGrowHarder_AndEverySoundAndAsset()
     {
         Assert.NotNull(Resources.Load<Data_GenericPopUp>(YolvoContent.WelcomePopUp));

@@ -9,5 +9,6 @@ public static class AppContent
     {
         Quorvex.Content.CoreContent.RegisterAll();
         AppScenes.Register(DemoScene.Name, DemoScene.Build);
+        Quorvex.Blocks.Content.PlaygroundScene.Register();
     }
 }

@@ -21,15 +21,19 @@ public sealed class SolvedContactTests : EngineTest
     }
 
     [Theory]
-    [InlineData(CollisionDetectionMode.Discrete)]
-    [InlineData(CollisionDetectionMode.Continuous)]
-    public void AGlancingHitTheSolverPushesApartInTheStep_StillReportsItsContact(CollisionDetectionMode mode)
+    [InlineData(CollisionDetectionMode.Discrete, 6f, -10f)]
+    [InlineData(CollisionDetectionMode.Continuous, 6f, -10f)]
+    [InlineData(CollisionDetectionMode.Discrete, 9.19f, 7.71f)]
+    [InlineData(CollisionDetectionMode.Continuous, 9.19f, 7.71f)]
+    public void AGlancingHitTheSolverPushesApartInTheStep_StillReportsItsContact(CollisionDetectionMode mode, float vx, float vz)
     {
-        PhysicsScene.Box("wall", new Vector3(4.75f, 0.5f, 0f), new Vector3(0.5f, 1f, 20f));
-        var ball = PhysicsScene.Ball("ball", new Vector3(3.5f, 0.5f, 0f), radius: 0.2f, gravity: false);
+        var wall = PhysicsScene.Box("wall", new Vector3(4.75f, 0.5f, 0f), new Vector3(0.5f, 1f, 20f));
+        wall.Friction = 0f;
+        var ball = PhysicsScene.Ball("ball", new Vector3(2.5f, 0.5f, -2f), radius: 0.2f, gravity: false);
+        ball.GetComponent<SphereCollider>()!.Friction = 0f;
         ball.Constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
         ball.CollisionDetection = mode;
-        var driven = ball.SceneObject.AddComponent<Driven>(d => { d.Body = ball; d.Velocity = new Vector3(6f, 0f, -10f); });
+        var driven = ball.SceneObject.AddComponent<Driven>(d => { d.Body = ball; d.Velocity = new Vector3(vx, 0f, vz); });
 
         PhysicsScene.Steps(30);
 

@@ -84,6 +84,24 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Equal("Tip 1", Visit());
     }
 
+    public static TheoryData<int, float> WinningShots => new()
+    {
+        // one aim per level that takes every balloon with a single arrow; the windows narrow as levels grow harder
+        { 0, 0f }, { 1, 14f }, { 2, -28f }, { 3, -33f }, { 4, 42f }, { 5, -34f }, { 6, -45f }, { 7, 63f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WinningShots))]
+    public void EveryLevel_CanBeWonWithOneShot(int level, float yaw)
+    {
+        PlayLevel(level);
+        Tick();
+        Bow.Transform.Rotation = Angles.FromEuler(0f, yaw, 0f);
+        Bow.FireArrow();
+        Assert.True(TickUntil(() => Game.balloons.Count == 0, 10f), $"{Game.balloons.Count} balloons left");
+        Assert.True(TickUntil(() => Game.currentLevel == (level + 1) % 8, 3f));
+    }
+
     [Fact]
     public void RestartAndContinueButtons_ShowWhenAsked_AndRunTheGamesOperations()
     {

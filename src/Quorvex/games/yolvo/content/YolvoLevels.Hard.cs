@@ -25,7 +25,7 @@ internal static partial class YolvoLevels
         YolvoPieces.Balloon(l, 0f, 1.8f, 1);
         YolvoPieces.Balloon(l, -2.5f, 1.8f, 2);
         YolvoPieces.Balloon(l, -3.5f, 5f, 3);
-        YolvoPieces.Balloon(l, 1f, 5.8f, 4);
+        YolvoPieces.Balloon(l, -2.8f, 6.1f, 4);
         YolvoPieces.Coin(l, 2.5f, 1.8f);
         YolvoPieces.Coin(l, -1f, 5.5f);
     }
@@ -47,19 +47,19 @@ internal static partial class YolvoLevels
         YolvoPieces.Coin(l, 0f, 2.5f);
     }
 
-    // the corners sit behind angled walls: only a bounce gets in
-    private static void HiddenCorners(Transform l)
+    // one corner hides its balloons behind an angled guard, the other its coins: only a bounce gets in
+    private static void HiddenCorner(Transform l)
     {
         YolvoArt.WallPiece(l, "Left Guard", new Vector3(-2.6f, 0f, 4.6f), 3f, -45f);
         YolvoArt.WallPiece(l, "Right Guard", new Vector3(2.6f, 0f, 4.6f), 3f, 45f);
         YolvoArt.WallPiece(l, "Centre Post", new Vector3(0f, 0f, 2f), 2f, 90f);
         YolvoPieces.Balloon(l, -3.9f, 6.4f, 0);
         YolvoPieces.Balloon(l, -3f, 6.5f, 1);
-        YolvoPieces.Balloon(l, 3.9f, 6.4f, 2);
-        YolvoPieces.Balloon(l, 3f, 6.5f, 3);
         YolvoPieces.Bomb(l, 0f, 6f, 1.4f);
         YolvoPieces.Balloon(l, -0.9f, 6.3f, 4);
         YolvoPieces.Balloon(l, 0.9f, 6.3f, 5);
+        YolvoPieces.Coin(l, 3.9f, 6.4f);
+        YolvoPieces.Coin(l, 3f, 6.5f);
         YolvoPieces.Coin(l, -3.9f, 1f);
         YolvoPieces.Coin(l, 3.9f, 1f);
     }
@@ -80,7 +80,7 @@ internal static partial class YolvoLevels
         YolvoPieces.Balloon(l, 3.8f, 6.2f, 4);
         YolvoPieces.Balloon(l, 3.8f, 4.6f, 5);
         YolvoPieces.Balloon(l, 0f, 4.5f, 0);
-        YolvoPieces.Balloon(l, 0f, 1.5f, 1);
+        YolvoPieces.Balloon(l, -1.2f, 0.5f, 1);
         YolvoPieces.Coin(l, 0f, 6.5f);
         YolvoPieces.Coin(l, 1.5f, 3f);
     }

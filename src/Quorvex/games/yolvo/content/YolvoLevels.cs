@@ -16,7 +16,7 @@ internal static partial class YolvoLevels
         new("Level 4 - Boom", 3, Boom),
         new("Level 5 - Zigzag", 5, Zigzag),
         new("Level 6 - Diamond", 5, Diamond),
-        new("Level 7 - Hidden Corners", 6, HiddenCorners),
+        new("Level 7 - Hidden Corner", 6, HiddenCorner),
         new("Level 8 - Gauntlet", 4, Gauntlet),
     ];
 
@@ -68,7 +68,7 @@ internal static partial class YolvoLevels
         YolvoPieces.Balloon(l, 0f, 3f, 0);
         YolvoPieces.Balloon(l, -1.5f, 4.5f, 1);
         YolvoPieces.Balloon(l, 1.5f, 4.5f, 2);
-        YolvoPieces.Balloon(l, 0f, 6f, 3);
+        YolvoPieces.Balloon(l, -2.3f, 6.2f, 3);
         YolvoPieces.Coin(l, 3.8f, 0f);
         YolvoPieces.Coin(l, -3.8f, 0f);
     }

@@ -38,6 +38,8 @@ internal static partial class YolvoScene
         game.bowFireButton = fire;
         game.bowSwipeControl = bow.GetComponent<Behaviour_Swipe2Rotate>();
 
+        new SceneObject("Touch Trail").AddComponent<Behaviour_TouchTrail>(t => t._trailColor = YolvoArt.Gold);
+
         Interface(game, flow);
         Tips();
     }

@@ -1,5 +1,4 @@
 using Quorvex.Engine.Raylib;
-using RL = Raylib_cs.Raylib;
 
 namespace Quorvex.App;
 
@@ -23,16 +22,16 @@ public static class WindowRunner
         while (!window.CloseRequested && !session.Done)
         {
             // a scripted run (tests, screenshots) must finish whether or not the desktop gives it focus
-            if (!session.IsScripted && !focus.Update(RL.IsWindowFocused(), RL.IsWindowMinimized()))
+            if (!session.IsScripted && !focus.Update(window.IsFocused, window.IsMinimized))
             {
                 // nothing is stepped or drawn while away; the window's events still have to be read
-                RL.PollInputEvents();
+                window.PollEvents();
                 Thread.Sleep(IdleMilliseconds);
                 continue;
             }
             session.Step(session.FrameTime(focus.FrameTime(window.FrameTime())));
             if (WindowShortcuts.FullscreenPressed(engine.Input))
-                RL.ToggleFullscreen();
+                window.ToggleFullscreen();
         }
         if (options.Screenshot is { } path)
             window.SaveScreenshot(path);

@@ -1,54 +1,145 @@
-using RL = Raylib_cs.Raylib;
-using RlColor = Raylib_cs.Color;
 using Raylib_cs;
 
 namespace Quorvex.Engine.Raylib;
 
-/// <summary>The native window: opens it, draws each frame, takes screenshots.</summary>
-public sealed class RaylibWindow : IPresentation, IDisposable
+/// <summary>
+/// The native window: opens it (portrait, resizable), draws each frame (cameras, world, canvases, GUI
+/// labels, ads), feeds the engine its input and sound, and takes screenshots. Create it on the main thread.
+/// </summary>
+public sealed partial class RaylibWindow : IPresentation, IDisposable
 {
+    private static readonly Color EmptyClear = new(0.12f, 0.13f, 0.19f);
+
+    private readonly WindowSettings _settings;
+    private readonly TextureCache _textures;
+    private readonly FontSet _fonts;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly RaylibAudioBackend? _audio;
     private bool _open;
+    private long _frames;
 
     public RaylibWindow(WindowSettings settings)
     {
+        _settings = settings;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (settings.VSync)
             flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
-        RL.SetTargetFPS(settings.TargetFrameRate);
         RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(160, 240);
         _open = true;
+        DisplaySettings.VSync = settings.VSync ? 1 : 0;
+        DisplaySettings.TargetFrameRate = settings.TargetFrameRate > 0 ? settings.TargetFrameRate : -1;
+        ApplyDisplaySettings(force: true);
         SyncScreen();
+
+        _textures = new TextureCache();
+        _fonts = new FontSet();
+        _world = new WorldRenderer(_textures);
+        _ui = new UiRenderer(_textures, new TextPainter(_fonts));
+        Input = new RaylibInputSource();
+        EngineHost.Current.Input.Source = Input;
+        if (settings.Audio)
+        {
+            _audio = RaylibAudioBackend.TryOpen();
+            if (_audio is not null)
+                AudioListener.Backend = _audio;
+        }
     }
 
+    /// <summary>The window's input; the engine reads it unless the host sets another source (a replay).</summary>
+    public RaylibInputSource Input { get; }
+
+    /// <summary>Whether sounds reach a device (false with no device or QUORVEX_NO_AUDIO=1).</summary>
+    public bool HasAudio => _audio is not null;
+
+    public bool HasSystemFont => _fonts.HasSystemFont;
+
     public bool CloseRequested => RL.WindowShouldClose();
+
+    public bool IsFocused => RL.IsWindowFocused();
+
+    public bool IsMinimized => RL.IsWindowMinimized();
+
+    public bool IsFullscreen => RL.IsWindowState(ConfigFlags.BorderlessWindowMode) || RL.IsWindowFullscreen();
+
+    /// <summary>Mesh renderers drawn in the last frame (all cameras).</summary>
+    public int DrawnMeshes => _world.DrawnMeshes;
+
+    /// <summary>Draws the world and the UI; off, frames clear to one colour (to measure the cost of drawing).</summary>
+    public bool DrawWorld { get; set; } = true;
 
     /// <summary>The real time of the last frame, clamped so a stall does not jump the game.</summary>
     public float FrameTime() => Math.Clamp(RL.GetFrameTime(), 0f, 0.1f);
 
+    /// <summary>Reads the window's events without drawing, for a host that pauses while the window is away.</summary>
+    public void PollEvents() => RL.PollInputEvents();
+
+    /// <summary>Switches between a window and borderless full screen on the current monitor.</summary>
+    public void ToggleFullscreen() => RL.ToggleBorderlessWindowed();
+
     public void Draw()
     {
+        ApplyDisplaySettings(force: false);
         SyncScreen();
+        _audio?.Update();
+        if (++_frames % 600 == 0)
+            _textures.Sweep();
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.BeginDrawing();
-        RL.ClearBackground(new RlColor(30, 34, 48, 255));
+        DrawFrame();
+        long issued = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        LastIssueTime = System.Diagnostics.Stopwatch.GetElapsedTime(start, issued);
+        LastPresentTime = System.Diagnostics.Stopwatch.GetElapsedTime(issued);
     }
 
+    /// <summary>Time the last frame spent issuing draw calls (up to the buffer swap).</summary>
+    public TimeSpan LastIssueTime { get; private set; }
+
+    /// <summary>Time the last frame spent in the swap, including the frame-rate wait and the driver finishing the frame.</summary>
+    public TimeSpan LastPresentTime { get; private set; }
+
+    private void DrawFrame()
+    {
+        if (DrawWorld && _settings.DrawWorld)
+        {
+            var engine = EngineHost.Current;
+            _world.Draw(engine.Rendering, EmptyClear);
+            _ui.Draw(UiSystem.Current, engine.Gui);
+        }
+        else
+        {
+            RL.ClearBackground(EmptyClear.ToRl());
+        }
+    }
+
+    /// <summary>Draws the current state once more and writes it to a PNG file before it is shown.</summary>
     public void SaveScreenshot(string path)
     {
-        var image = RL.LoadImageFromScreen();
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        RL.ExportImage(image, full);
+        if (Path.GetDirectoryName(full) is { } folder)
+            Directory.CreateDirectory(folder);
+        // the back buffer is undefined after a swap, so read a fresh drawing of the same state
+        RL.BeginDrawing();
+        DrawFrame();
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        RL.EndDrawing();
+        bool ok = RL.ExportImage(image, full);
         RL.UnloadImage(image);
+        if (!ok)
+            throw new IOException($"Could not write the screenshot '{full}'.");
     }
 
     private static void SyncScreen()
     {
-        Screen.Width = RL.GetScreenWidth();
-        Screen.Height = RL.GetScreenHeight();
+        Screen.Width = Math.Max(1, RL.GetScreenWidth());
+        Screen.Height = Math.Max(1, RL.GetScreenHeight());
+        Screen.Dpi = 96f * MathF.Max(1f, RL.GetWindowScaleDPI().X);
     }
 
     public void Dispose()
@@ -56,6 +147,17 @@ public sealed class RaylibWindow : IPresentation, IDisposable
         if (!_open)
             return;
         _open = false;
+        if (_audio is not null)
+        {
+            if (EngineHost.IsRunning && AudioListener.Backend == _audio)
+                AudioListener.Backend = new SilentAudioBackend();
+            _audio.Dispose();
+        }
+        if (EngineHost.IsRunning && EngineHost.Current.Input.Source == Input)
+            EngineHost.Current.Input.Source = null;
+        _world.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
         RL.CloseWindow();
     }
 }

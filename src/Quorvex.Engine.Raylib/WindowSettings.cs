@@ -1,11 +1,19 @@
 namespace Quorvex.Engine.Raylib;
 
-/// <summary>How the window opens.</summary>
+/// <summary>How the window opens. Frame pacing afterwards follows <see cref="DisplaySettings"/>.</summary>
 public sealed record WindowSettings
 {
     public string Title { get; init; } = "Quorvex";
     public int Width { get; init; } = Screen.DefaultWidth;
     public int Height { get; init; } = Screen.DefaultHeight;
     public bool VSync { get; init; } = true;
+
+    /// <summary>Frames per second to aim for; 0 or less runs as fast as the display (or the machine) allows.</summary>
     public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>Opens the audio device too (unless QUORVEX_NO_AUDIO=1 is set).</summary>
+    public bool Audio { get; init; } = true;
+
+    /// <summary>Draws nothing but the clear colour: for measuring the cost of drawing.</summary>
+    public bool DrawWorld { get; init; } = true;
 }

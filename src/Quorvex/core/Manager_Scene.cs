@@ -75,7 +75,8 @@ public sealed partial class Manager_Scene : Behaviour
             return;
         LoadCompletedTutorials();
         LoadSavedSequenceAndScene();
-        if (HasSequences())
+        // a flow with nothing authored yet stays quiet until something asks it for a scene
+        if (_sceneSequences.Count > 0)
             SetCurrentSequence();
         if (loadOnStart)
             SetCurrentScene();

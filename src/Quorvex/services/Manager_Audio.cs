@@ -27,7 +27,8 @@ public sealed class Manager_Audio : Behaviour
         var clip = audios.Find(a => a._name == audioName)?.clip;
         if (!isGlobal)
         {
-            if (localAudioSource is null)
+            // a source destroyed with its object counts as absent: it must not play on
+            if (!localAudioSource.IsAlive())
             {
                 Log.Error(NoLocalSource, this);
                 return;
@@ -55,7 +56,7 @@ public sealed class Manager_Audio : Behaviour
             Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Cannot find AudioClip of id {0} at {1}", audioID, SceneObject.Name), this);
             return;
         }
-        if (!isGlobal && localAudioSource is null)
+        if (!isGlobal && !localAudioSource.IsAlive())
         {
             Log.Error(NoLocalSource, this);
             return;

@@ -212,6 +212,24 @@ public sealed class SceneFlowTests : EngineTest
         Assert.Equal(25f, otherWallet.coins);
     }
 
+    [Fact]
+    public void AFlowWithoutSequences_IsQuietAtStart_AndRefusesToChooseAScene()
+    {
+        using var log = Log.Capture();
+        SceneLoader.LoadScene("A1");
+        var flow = new SceneObject("Flow").AddComponent<Manager_Scene>(m => m._currentMenuSceneName = "Menu");
+        Tick();
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Null(flow.currentSequecen);
+
+        flow.GoToCurrentScene();
+        flow.CompleteCurrentScene();
+        Tick(20);
+        Assert.Equal("A1", Active);
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count(m => m.Contains("Manager_Scene has no scene sequences.", StringComparison.Ordinal)));
+        Assert.False(Preferences.HasKey("Last Sequence Scene Index"));
+    }
+
     [Theory]
     [InlineData(5, 0, "Stored sequence index 5 is outside the 2 scene sequences; starting again at sequence 0.")]
     [InlineData(-1, 0, "Stored sequence index -1 is outside the 2 scene sequences; starting again at sequence 0.")]

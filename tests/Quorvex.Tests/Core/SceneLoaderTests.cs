@@ -47,6 +47,36 @@ public sealed class SceneLoaderTests : EngineTest
     }
 
     [Fact]
+    public void LoadOnStart_WithTheSceneManager_AsksTheFlowAfterTheDelay()
+    {
+        new SceneObject("Flow").AddComponent<Manager_Scene>(m =>
+            m._sceneSequences = [new SceneSequence { _sequenceName = "Main", sceneNames = ["L3"] }]);
+        new SceneObject("Boot loader").AddComponent<Behaviour_SceneLoader>(l =>
+        {
+            l.loadOnStart = true;
+            l._useSceneManager = true;
+            l.sceneId = 1;
+            l.loadDelay = 0.5f;
+        });
+        Tick(25);
+        Assert.Equal("Untitled", Active);
+        Tick(15);
+        Assert.Equal("L3", Active);
+    }
+
+    [Fact]
+    public void LoadSceneNew_ReleasesHaptics_ThenLoadsTheIndex()
+    {
+        SceneLoader.LoadScene("L1");
+        Tick();
+        int released = Haptics.ReleaseCount;
+        Loader.LoadSceneNew(3);
+        Assert.Equal(released + 1, Haptics.ReleaseCount);
+        Tick(5);
+        Assert.Equal("L3", Active);
+    }
+
+    [Fact]
     public void RestartCurrentScene_BuildsTheActiveSceneAgainAtOnce()
     {
         SceneLoader.LoadScene("L2");

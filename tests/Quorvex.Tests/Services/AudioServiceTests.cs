@@ -66,6 +66,26 @@ public sealed class AudioServiceTests : EngineTest
         Assert.False(audio.Source.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALocalSourceDestroyedWithItsObject_CountsAsMissing(bool byName)
+    {
+        var audio = MakeAudio();
+        var speaker = new SceneObject("Speaker").AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+        SceneObject.Destroy(speaker.SceneObject);
+        Tick();
+        var backend = Assert.IsType<SilentAudioBackend>(AudioListener.Backend);
+        int before = backend.PlayCount;
+        using var log = Log.Capture();
+        if (byName)
+            audio.PlaySFX("Coin", false, true, speaker);
+        else
+            audio.PlaySFX(0, false, true, speaker);
+        Assert.True(log.Contains(LogLevel.Error, "Local Audio Source não especificado/encontrado."));
+        Assert.Equal(before, backend.PlayCount);
+    }
+
     [Fact]
     public void TheLastCreatedManagers_AreTheInstances()
     {

@@ -58,7 +58,7 @@ public static partial class CheckScene
         CheckUi.Button(canvas, "Lose", 195f, 200f, 120f, CheckUi.Bad, hud, nameof(Behaviour_CheckHud.Lose));
         CheckUi.Button(canvas, "+10 coins", -105f, 284f, 200f, CheckUi.Gold, hud, nameof(Behaviour_CheckHud.AddCoins));
         CheckUi.Button(canvas, "+1 gem", 105f, 284f, 200f, CheckUi.Action, hud, nameof(Behaviour_CheckHud.AddGem));
-        HudViews(canvas, 370f);
+        HudViews(canvas, 600f);
         hud.flowText = CheckUi.Label(canvas, "Flow", "", 700f, 24, height: 70f);
         CheckUi.Button(canvas, "Continue", 0f, 790f, 300f, CheckUi.Good, hud, nameof(Behaviour_CheckHud.Continue));
     }

@@ -1,0 +1,119 @@
+using Raylib_cs;
+
+namespace Quorvex.Engine.Raylib;
+
+/// <summary>Draws the screen layer: canvases (images and text), then immediate-mode GUI commands, then ads.</summary>
+internal sealed partial class UiRenderer(TextureCache textures, TextPainter text)
+{
+    private const int Triangles = 0x0004;
+
+    private readonly List<UiDrawItem> _items = [];
+
+    public void Draw(UiSystem ui, GuiBuffer gui)
+    {
+        // 2D quads here wind either way
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        _items.Clear();
+        ui.BuildDrawList(_items);
+        foreach (var item in _items)
+        {
+            if (item.Graphic is Image image)
+                DrawImage(image, item.Rect, item.Color);
+            else if (item.Graphic is Text label)
+                DrawText(label, item.Rect, item.Color);
+        }
+        DrawGui(gui);
+        DrawAds();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawImage(Image image, Rect rect, Color color)
+    {
+        if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+            return;
+        var content = image.ContentRect(rect);
+        if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
+        {
+            DrawRadial(image, content, color);
+            return;
+        }
+        var filled = image.FilledRect(content);
+        if (filled.Width <= 0f || filled.Height <= 0f)
+            return;
+        if (image.Sprite is not { } sprite)
+        {
+            RL.DrawRectangleRec(RaylibConvert.ToRlRect(filled), color.ToRl());
+            return;
+        }
+        var texture = textures.Get(sprite);
+        // the part of the sprite the fill shows, as fractions; rows are bottom first, so the source is flipped
+        var min = content.NormalizedOf(filled.Min);
+        var max = content.NormalizedOf(filled.Max);
+        var source = new Rectangle(min.X * texture.Width, min.Y * texture.Height, (max.X - min.X) * texture.Width, -(max.Y - min.Y) * texture.Height);
+        RL.DrawTexturePro(texture, source, RaylibConvert.ToRlRect(filled), Vector2.Zero, 0f, color.ToRl());
+    }
+
+    /// <summary>A pie from the top of the rect, clockwise unless asked otherwise, as a triangle fan clipped to the rect.</summary>
+    private void DrawRadial(Image image, Rect rect, Color color)
+    {
+        float amount = image.FillAmount;
+        if (amount <= 0f)
+            return;
+        int steps = Math.Max(2, (int)MathF.Ceiling(96 * amount));
+        var centre = rect.Center;
+        float hw = rect.Width * 0.5f, hh = rect.Height * 0.5f;
+        float sign = image.FillClockwise ? -1f : 1f;
+        // rlgl forgets the texture when the primitive kind changes: set it after Begin, in one run
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Begin(Triangles);
+        Rlgl.SetTexture(image.Sprite is { } sprite ? textures.Get(sprite).Id : textures.White.Id);
+        var previous = EdgePoint(MathF.PI / 2f);
+        for (int i = 1; i <= steps; i++)
+        {
+            var next = EdgePoint(MathF.PI / 2f + sign * MathF.Tau * amount * i / steps);
+            Vertex(centre, rect, color);
+            Vertex(previous, rect, color);
+            Vertex(next, rect, color);
+            previous = next;
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+
+        Vector2 EdgePoint(float angle)
+        {
+            var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float t = MathF.Min(MathF.Abs(d.X) > 1e-6f ? hw / MathF.Abs(d.X) : float.MaxValue, MathF.Abs(d.Y) > 1e-6f ? hh / MathF.Abs(d.Y) : float.MaxValue);
+            return centre + d * t;
+        }
+    }
+
+    private static void Vertex(Vector2 screenPoint, Rect rect, Color color)
+    {
+        var uv = rect.NormalizedOf(screenPoint);
+        Rlgl.Color4ub(RaylibConvert.Byte(color.R), RaylibConvert.Byte(color.G), RaylibConvert.Byte(color.B), RaylibConvert.Byte(color.A));
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(screenPoint.X, Screen.Height - screenPoint.Y);
+    }
+
+    private void DrawText(Text label, Rect rect, Color color)
+    {
+        bool wrap = label.HorizontalOverflow == TextOverflow.Wrap;
+        float size = label.FittedPixelSize(rect, (value, px) => text.MeasureBlock(value, px, label.Bold, wrap ? rect.Width : null, label.LineSpacing));
+        var alpha = color.A;
+        text.Draw(label.Value, rect, new TextPainter.Style
+        {
+            Size = size,
+            Bold = label.Bold,
+            Alignment = label.Alignment,
+            Wrap = wrap,
+            Truncate = label.VerticalOverflow != TextOverflow.Overflow,
+            LineSpacing = label.LineSpacing,
+            Color = color,
+            Outline = label.Outline ? label.OutlineColor.WithAlpha(label.OutlineColor.A * alpha) : null,
+            Shadow = label.Shadow ? label.ShadowColor.WithAlpha(label.ShadowColor.A * alpha) : null,
+        });
+    }
+}

@@ -1,0 +1,96 @@
+using Raylib_cs;
+
+namespace Quorvex.Engine.Raylib;
+
+internal sealed unsafe partial class WorldRenderer
+{
+    private void DrawRenderer(MeshRenderer renderer, bool blended)
+    {
+        if (!_meshes.TryGet(renderer.Mesh!, out var gpu))
+            return;
+        var material = renderer.SharedMaterial;
+        // a material's properties can change between frames, never within one: set once per run
+        if (material is null || material != _lastMaterial)
+        {
+            var color = material?.Color ?? Color.White;
+            if (!blended)
+                color = color.WithAlpha(1f);
+            _material.Maps[0].Color = color.ToRl();
+            _material.Maps[0].Texture = material?.MainTexture is { } texture ? _textures.Get(texture) : _textures.White;
+            var offset = material?.MainTextureOffset ?? Vector2.Zero;
+            var scale = material?.MainTextureScale ?? Vector2.One;
+            _shader.Set(_shader.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+            _shader.Set(_shader.Emission, material is null ? Vector3.Zero : RaylibConvert.Rgb(material.Emission));
+            _shader.Set(_shader.Unlit, material is { Unlit: true } ? 1f : 0f);
+            _lastMaterial = material;
+        }
+        if (material is { DoubleSided: true })
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        else
+        {
+            // our triangles wind clockwise on screen from outside: GL's "front" (counter-clockwise) is our back
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullFront);
+        }
+        if (blended)
+        {
+            Rlgl.SetBlendMode(material!.RenderMode == RenderMode.Additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+        }
+        RL.DrawMesh(gpu, _material, RaylibConvert.ToRl(renderer.Transform.LocalToWorld));
+        if (blended)
+        {
+            Rlgl.EnableDepthMask();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        }
+        DrawnMeshes++;
+    }
+
+    /// <summary>Inverted hulls: each mesh pushed out along its normals in the outline colour, showing only its inside.</summary>
+    private void DrawOutlines(RenderRegistry registry)
+    {
+        if (registry.Outlines.Count == 0)
+            return;
+        var camera = _camera!;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullBack);
+        _shader.Set(_shader.Unlit, 1f);
+        _shader.Set(_shader.Emission, Vector3.Zero);
+        _shader.Set(_shader.UvTransform, new Vector4(0f, 0f, 1f, 1f));
+        foreach (var outline in registry.Outlines.AsSpan())
+        {
+            if (!outline.Enabled || outline.OutlineWidth <= 0f || !Visible(camera, outline.SceneObject))
+                continue;
+            bool throughWalls = outline.OutlineMode is OutlineMode.OutlineAll or OutlineMode.OutlineHidden;
+            if (throughWalls)
+                Rlgl.DisableDepthTest();
+            _material.Maps[0].Color = outline.OutlineColor.ToRl();
+            _material.Maps[0].Texture = _textures.White;
+            foreach (var renderer in outline.Renderers)
+            {
+                if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || !_meshes.TryGet(renderer.Mesh, out var gpu))
+                    continue;
+                var world = renderer.Transform.LocalToWorld;
+                float scale = (new Vector3(world.M11, world.M12, world.M13).Length() + new Vector3(world.M21, world.M22, world.M23).Length()
+                    + new Vector3(world.M31, world.M32, world.M33).Length()) / 3f;
+                float extrude = outline.OutlineWidth * WorldPerPixel(camera, renderer.Bounds.Center) / MathF.Max(scale, 1e-4f);
+                _shader.Set(_shader.Extrude, extrude);
+                RL.DrawMesh(gpu, _material, RaylibConvert.ToRl(world));
+            }
+            if (throughWalls)
+                Rlgl.EnableDepthTest();
+        }
+        _shader.Set(_shader.Extrude, 0f);
+        _lastMaterial = null;
+    }
+
+    private static float WorldPerPixel(Camera camera, Vector3 at)
+    {
+        float height = camera.Orthographic
+            ? camera.OrthographicSize * 2f
+            : 2f * MathF.Max(0.01f, Vector3.Dot(at - camera.Transform.Position, camera.Transform.Forward)) * MathF.Tan(Angles.ToRadians(camera.FieldOfView) * 0.5f);
+        return height / MathF.Max(1, Screen.Height);
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Quorvex.Window.Tests;
+
+/// <summary>
+/// The backend drawing a known scene (the draw bench's: a field of lit primitives under a sky-blue
+/// camera, a title panel at the top, a red PLAY button at the bottom), read back from its screenshot.
+/// </summary>
+public sealed class DrawBenchWindowTests
+{
+    private static readonly (byte, byte, byte) Sky = (0x8E, 0xC5, 0xFC);
+    private static readonly (byte, byte, byte) ButtonRed = (0xFF, 0x6B, 0x6B);
+    private static readonly (byte, byte, byte) TitleBlue = (0x4D, 0x96, 0xFF);
+
+    [WindowFact]
+    public void Screenshot_ShowsTheWorldTheCanvasAndText()
+    {
+        var shot = Path.Combine(ChildRun.TempFolder(), "bench.png");
+        var run = ChildRun.DrawBench("--primitives", "300", "--frames", "5", "--warmup", "2", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var png = Png.Read(shot);
+
+        Assert.Equal((540, 960), (png.Width, png.Height));
+        Assert.True(Png.Distance(png.At(270, 200), Sky) <= 6, $"sky is {png.At(270, 200)}");
+        Assert.True(Png.Distance(png.At(160, 840), ButtonRed) <= 12, $"button is {png.At(160, 840)}");
+        // the primitives cover most of the middle of the screen, and they are shaded, not flat copies of one colour
+        Assert.True(png.ShareDifferentFrom(Sky, 0, 330, 540, 780) > 0.85);
+        Assert.True(png.MostCommon().Share < 0.3);
+        // the title is drawn in its own colour inside the white panel: the font loaded and glyphs were drawn
+        Assert.True(1 - png.ShareDifferentFrom(TitleBlue, 30, 24, 510, 134, tolerance: 30) > 0.03, "no title glyphs");
+        Assert.Contains("font=True", run.Output);
+    }
+
+    [WindowTheory]
+    [InlineData(270, 120, 1, 0)]  // on the PLAY button: the button's event runs, the world does not see the tap
+    [InlineData(270, 700, 0, 1)]  // on the sky: no button, the tap reaches the world
+    public void ReplayedClick_ReachesTheButtonOrTheWorld(int x, int y, int clicks, int worldTaps)
+    {
+        var folder = ChildRun.TempFolder();
+        var replay = Path.Combine(folder, "click.txt");
+        var lines = new List<string> { "quorvex-input 1" };
+        for (int frame = 0; frame < 10; frame++)
+        {
+            int buttons = frame is 4 or 5 ? 1 : 0;
+            lines.Add(string.Create(CultureInfo.InvariantCulture, $"dt=0.016666668 mouse={x},{y} buttons={buttons}"));
+        }
+        File.WriteAllLines(replay, lines);
+
+        var run = ChildRun.DrawBench("--primitives", "20", "--frames", "12", "--warmup", "1", "--replay", replay);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains($"clicks={clicks} world_taps={worldTaps}", run.Output);
+    }
+
+    [WindowTheory]
+    [InlineData("interstitial", 20, 500, 26, 28, 43)]  // the full-screen panel covers the game
+    [InlineData("banner", 130, 950, 245, 245, 250)]    // a light strip at the bottom edge
+    public void ShownAds_AreDrawnOverTheGame(string kind, int x, int y, int r, int g, int b)
+    {
+        var shot = Path.Combine(ChildRun.TempFolder(), kind + ".png");
+        var run = ChildRun.DrawBench("--primitives", "50", "--frames", "3", "--warmup", "1", "--ad", kind, "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var pixel = Png.Read(shot).At(x, y);
+        Assert.True(Png.Distance(pixel, ((byte)r, (byte)g, (byte)b)) <= 12, $"{kind}: pixel ({x}, {y}) is {pixel}");
+    }
+
+    [WindowFact]
+    public void NoAudioSwitch_KeepsTheSilentBackendAndStillDraws()
+    {
+        var shot = Path.Combine(ChildRun.TempFolder(), "silent.png");
+        var run = ChildRun.Run(ChildRun.DrawBenchPath, ["--primitives", "50", "--frames", "3", "--warmup", "1", "--screenshot", shot],
+            new Dictionary<string, string> { ["QUORVEX_NO_AUDIO"] = "1" });
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("audio=False", run.Output);
+        Assert.Contains("QUORVEX_NO_AUDIO", run.Output + run.Error);
+        Assert.True(Png.Read(shot).ShareDifferentFrom(Sky, 0, 330, 540, 780) > 0.85);
+    }
+}

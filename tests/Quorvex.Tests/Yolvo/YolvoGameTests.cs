@@ -32,6 +32,7 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Null(ShownTip());
         TickSeconds(0.3f);
         Assert.Equal(GameState.Play, State);
+        Assert.Equal("Game State: Play", Manager_Yolvo_UI.instance!.gameStateText!.Value);
         Assert.Null(Game.arrow);
         float coins = Manager.coins;
 

@@ -35,9 +35,14 @@ public sealed class Behaviour_Yolvo_TipFlow : Behaviour
         return shown;
     }
 
-    private void StartPlay()
+    private void StartPlay() => Invoke(nameof(Play), playDelay);
+
+    private void Play()
     {
-        if (GameManager.instance.IsAlive())
-            GameManager.instance.PlayGameDelayed(playDelay);
+        if (!GameManager.instance.IsAlive())
+            return;
+        GameManager.instance.PlayGame();
+        if (Manager_Yolvo_UI.instance.IsAlive())
+            Manager_Yolvo_UI.instance.UpdateGameState();
     }
 }

@@ -39,15 +39,15 @@ internal static partial class YolvoScene
         // the bow's arc: three planks bent around the archer's front
         var t = bowObject.Transform;
         YolvoArt.Part(t, PrimitiveType.Cube, "Grip", new Vector3(0f, 0f, 0.55f), new Vector3(0.16f, 0.16f, 0.1f), YolvoArt.Wood);
-        Angled(YolvoArt.Part(t, PrimitiveType.Cube, "Limb Left", new Vector3(-0.38f, 0f, 0.45f), new Vector3(0.62f, 0.1f, 0.08f), YolvoArt.Wood), 25f);
-        Angled(YolvoArt.Part(t, PrimitiveType.Cube, "Limb Right", new Vector3(0.38f, 0f, 0.45f), new Vector3(0.62f, 0.1f, 0.08f), YolvoArt.Wood), -25f);
+        Angled(YolvoArt.Part(t, PrimitiveType.Cube, "Limb Left", new Vector3(-0.38f, 0f, 0.45f), new Vector3(0.62f, 0.1f, 0.08f), YolvoArt.Wood), -25f);
+        Angled(YolvoArt.Part(t, PrimitiveType.Cube, "Limb Right", new Vector3(0.38f, 0f, 0.45f), new Vector3(0.62f, 0.1f, 0.08f), YolvoArt.Wood), 25f);
         var stretched = new SceneObject("Stretched Rope", t);
-        Angled(YolvoArt.Part(stretched.Transform, PrimitiveType.Cube, "Rope Left", new Vector3(-0.33f, 0f, 0.2f), new Vector3(0.75f, 0.03f, 0.03f), YolvoArt.Rope), -25f);
-        Angled(YolvoArt.Part(stretched.Transform, PrimitiveType.Cube, "Rope Right", new Vector3(0.33f, 0f, 0.2f), new Vector3(0.75f, 0.03f, 0.03f), YolvoArt.Rope), 25f);
+        Angled(YolvoArt.Part(stretched.Transform, PrimitiveType.Cube, "Rope Left", new Vector3(-0.33f, 0f, 0.185f), new Vector3(0.71f, 0.03f, 0.03f), YolvoArt.Rope), 22f);
+        Angled(YolvoArt.Part(stretched.Transform, PrimitiveType.Cube, "Rope Right", new Vector3(0.33f, 0f, 0.185f), new Vector3(0.71f, 0.03f, 0.03f), YolvoArt.Rope), -22f);
         var loose = YolvoArt.Part(t, PrimitiveType.Cube, "Loose Rope", new Vector3(0f, 0f, 0.33f), new Vector3(1.3f, 0.03f, 0.03f), YolvoArt.Rope);
         loose.SetActive(false);
         var placeholder = new SceneObject("Arrow Placeholder", t);
-        Angled(YolvoArt.Part(placeholder.Transform, PrimitiveType.Cylinder, "Shaft", new Vector3(0f, 0f, 0.45f), new Vector3(0.05f, 0.35f, 0.05f), YolvoArt.Wood), 0f, 90f);
+        Angled(YolvoArt.Part(placeholder.Transform, PrimitiveType.Cylinder, "Shaft", new Vector3(0f, 0f, 0.4f), new Vector3(0.05f, 0.35f, 0.05f), YolvoArt.Wood), 0f, 90f);
         Angled(YolvoArt.Part(placeholder.Transform, PrimitiveType.Cone, "Tip", new Vector3(0f, 0f, 0.85f), new Vector3(0.14f, 0.18f, 0.14f), YolvoArt.Steel), 0f, 90f);
 
         return bowObject.AddComponent<Behaviour_Yolvo_Bow>(b =>

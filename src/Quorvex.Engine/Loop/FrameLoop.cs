@@ -69,6 +69,7 @@ public sealed class FrameLoop
     {
         _engine.Input.Poll();
         UiSystem.Current.OnInputPolled();
+        PointerDispatch.Run();
     }
 
     private void StartNewComponents()

@@ -88,7 +88,8 @@ public sealed partial class PhysicsWorld
             var p1 = position1 + c.RelativePosition1.ToV();
             var p2 = position2 + c.RelativePosition2.ToV();
             var n = c.Normal.ToV();
-            if (Vector3.Dot(p2 - p1, n) <= TouchTolerance)
+            // a point that pushed in this step touched, even if the push left the bodies apart by now
+            if (Vector3.Dot(p2 - p1, n) <= TouchTolerance || PushedInStep(cd.UsageMask, slot, c.Impulse))
                 touching = true;
         }
         if (!touching)
@@ -118,6 +119,9 @@ public sealed partial class PhysicsWorld
     /// as the bodies moved (a continuous body stopped just short of a wall leaves only the latter).
     /// </summary>
     private static uint Slots(ref ContactData cd) => (cd.UsageMask | (cd.UsageMask >> 4)) & ContactData.MaskContactAll;
+
+    // bits 4-7 of the usage mask mark the points the solver used in the last step
+    private static bool PushedInStep(uint usageMask, int slot, float impulse) => (usageMask & (1u << (slot + 4))) != 0 && impulse > 0f;
 
     private static ref ContactData.Contact Slot(ref ContactData cd, int slot)
     {

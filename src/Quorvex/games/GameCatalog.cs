@@ -17,7 +17,7 @@ public static class GameCatalog
         Info("broxalo", "Broxalo", "Tap the room to unmask the alien, then shoot it down.", "#9A7AA0"),
         Info("zepporal", "Zepporal", "Roll a magnetic ball and build the tower at the end.", "#4CB5AE"),
         Info("wuzzomar", "Wuzzomar", "Vacuum the streets, grow bigger, avoid the bad bits.", "#F25F5C"),
-        Info("yolvo", "Yolvo", "Swipe to aim the bow, bounce arrows, pop every balloon.", "#FFD166"),
+        Info("yolvo", "Yolvo", "Swipe to aim the bow, bounce arrows, pop every balloon.", "#FFD166") with { BuildCatalog = Quorvex.Content.Yolvo.YolvoContent.BuildCatalog },
     ];
 
     public static GameInfo? Find(string id) => All.FirstOrDefault(g => string.Equals(g.Id, id, StringComparison.OrdinalIgnoreCase));

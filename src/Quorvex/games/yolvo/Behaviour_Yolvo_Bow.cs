@@ -1,0 +1,111 @@
+/// <summary>
+/// The archer's bow: it shoots one arrow at a time, shows on its rope whether it holds one, and while
+/// aiming draws a line to the first bounce and a short way along the direction after it.
+/// </summary>
+public sealed class Behaviour_Yolvo_Bow : Behaviour
+{
+    public SceneObject? arrowPrefab;
+
+    /// <summary>Arrows the bow holds.</summary>
+    public int ammo;
+
+    /// <summary>The line renderer on the bow's object, three points.</summary>
+    public LineRenderer? aimLine;
+
+    public Vector3 currentAim;
+    public Vector3 predictAim;
+
+    public SceneObject? stretchedRope;
+    public SceneObject? looseRope;
+    public SceneObject? bowArrowPlaceholder;
+
+    /// <summary>Segments the aim trace follows.</summary>
+    public int maxReflectionCount;
+
+    /// <summary>Longest ray of one segment.</summary>
+    public float maxStepDistance;
+
+    protected override void Awake() => aimLine = GetComponent<LineRenderer>();
+
+    protected override void Start()
+    {
+        if (Manager_Yolvo_Game.instance.IsAlive())
+            Manager_Yolvo_Game.instance.bow = this;
+    }
+
+    protected override void Update()
+    {
+        DrawReflectionPattern(Transform.Position + Transform.Forward * 0.75f, Transform.Forward, maxReflectionCount);
+        DrawAim();
+    }
+
+    /// <summary>Shoots an arrow from 2 units ahead, if the bow holds one.</summary>
+    public void FireArrow()
+    {
+        if (!hasAmmo() || arrowPrefab is null)
+            return;
+        var shot = SceneObject.Instantiate(arrowPrefab, Transform.Position + Transform.Forward * 2f, Transform.Rotation);
+        if (Manager_Yolvo_Game.instance.IsAlive())
+            Manager_Yolvo_Game.instance.arrow = shot.GetComponent<Behaviour_Yolvo_Arrow>();
+        ammo -= 1;
+        if (aimLine is not null)
+            aimLine.Enabled = false;
+        UpdateRope();
+        Yolvo_Sounds.Play(Yolvo_Sounds.Shot);
+    }
+
+    /// <summary>Sets the arrows held to <paramref name="amount"/> (it does not add), shows the aim line and updates the rope.</summary>
+    public void AddAmmo(int amount)
+    {
+        ammo = amount;
+        if (aimLine is not null)
+            aimLine.Enabled = true;
+        UpdateRope();
+    }
+
+    public bool hasAmmo() => ammo > 0;
+
+    public void UpdateRope()
+    {
+        bool empty = ammo <= 0;
+        looseRope?.SetActive(empty);
+        stretchedRope?.SetActive(!empty);
+        bowArrowPlaceholder?.SetActive(!empty);
+    }
+
+    private void DrawReflectionPattern(Vector3 start, Vector3 direction, int remaining)
+    {
+        // iterative form of the trace: one ray per segment, each from the last hit along the reflected direction
+        for (; remaining > 0; remaining--)
+        {
+            bool first = remaining == maxReflectionCount;
+            if (remaining == maxReflectionCount - 1)
+                predictAim = start + direction * 4f;
+            // balloons, bombs and coins are trigger volumes the arrow flies through: the line must not bounce off them
+            if (Physics.Raycast(start, direction, out var hit, maxStepDistance, Physics.DefaultRaycastLayers, QueryTriggers.Ignore))
+            {
+                direction = Vector3.Reflect(direction, hit.Normal);
+                start = hit.Point;
+                if (first)
+                    currentAim = hit.Point;
+            }
+            else
+            {
+                start += direction * maxStepDistance;
+                if (first)
+                    currentAim = Transform.Position;
+            }
+        }
+    }
+
+    private void DrawAim()
+    {
+        if (aimLine is null)
+            return;
+        if (aimLine.PositionCount != 3)
+            aimLine.PositionCount = 3;
+        aimLine.SetPosition(0, Transform.Position);
+        aimLine.SetPosition(1, currentAim);
+        aimLine.SetPosition(2, predictAim);
+    }
+}

@@ -1,0 +1,47 @@
+public sealed partial class Manager_Yolvo_Game
+{
+    /// <summary>Seconds a pop keeps the combo window open.</summary>
+    public float comboTime;
+
+    public int firstComboRequired;
+    public int secondComboRequired;
+    public int thirdComboRequired;
+
+    public SceneObject? firstComboPrefabEffect;
+    public SceneObject? secondComboPrefabEffect;
+    public SceneObject? thirdComboPrefabEffect;
+
+    /// <summary>Pops in the current combo.</summary>
+    public int comboCount;
+
+    /// <summary>A combo window is open.</summary>
+    public bool comboStarted;
+
+    public Routine? comboCoroutine;
+
+    /// <summary>Counts a pop and opens the combo window again from now.</summary>
+    public void StartCombo()
+    {
+        StopRoutine(comboCoroutine);
+        comboCoroutine = CanRunRoutines() ? StartRoutine(endCombo(comboTime)) : null;
+        comboCount += 1;
+    }
+
+    private IEnumerator endCombo(float time)
+    {
+        comboStarted = true;
+        yield return Wait.Seconds(time);
+        var effect = comboCount >= thirdComboRequired ? thirdComboPrefabEffect
+            : comboCount >= secondComboRequired ? secondComboPrefabEffect
+            : comboCount >= firstComboRequired ? firstComboPrefabEffect
+            : null;
+        if (effect is not null)
+        {
+            SceneObject.Instantiate(effect);
+            Yolvo_Sounds.Play(Yolvo_Sounds.Combo);
+        }
+        comboStarted = false;
+        comboCount = 0;
+        comboCoroutine = null;
+    }
+}

@@ -1,0 +1,169 @@
+using Quorvex;
+
+/// <summary>
+/// The Yolvo level loop: the balloons left, the arrow in flight, the win and lose checks, the level
+/// sequence and the combo of quick pops. One per scene: the last created is <see cref="instance"/>.
+/// </summary>
+public sealed partial class Manager_Yolvo_Game : Behaviour
+{
+    public static Manager_Yolvo_Game? instance;
+
+    /// <summary>Registered by the bow at its start.</summary>
+    public Behaviour_Yolvo_Bow? bow;
+
+    public Behaviour_Swipe2Rotate? bowSwipeControl;
+
+    public Behaviour_TouchReleaseEvents? bowFireButton;
+
+    /// <summary>Index into <see cref="levelPrefabs"/>.</summary>
+    public int currentLevel;
+
+    public SceneObject[] levelPrefabs = [];
+
+    /// <summary>The level object now in the scene.</summary>
+    public SceneObject? loadedLevelPrefab;
+
+    /// <summary>The arrow in flight, if any.</summary>
+    public Behaviour_Yolvo_Arrow? arrow;
+
+    /// <summary>Balloons left in the level.</summary>
+    public List<Behaviour_Yolvo_Balloon> balloons = [];
+
+    // the pending win or lose routine, so a later check replaces it
+    private Routine? _endRoutine;
+
+    protected override void Awake() => instance = this;
+
+    protected override void Update() => OnPlay();
+
+    private void OnPlay()
+    {
+        bool play = GameManager.instance.IsAlive() && GameManager.instance.gameState == GameState.Play;
+        if (bowSwipeControl is not null && bowSwipeControl.Enabled != play)
+            bowSwipeControl.Enabled = play;
+        if (bowFireButton is not null && bowFireButton.Enabled != play)
+            bowFireButton.Enabled = play;
+    }
+
+    public void AddBalloon(Behaviour_Yolvo_Balloon balloon)
+    {
+        if (!balloons.Contains(balloon))
+            balloons.Add(balloon);
+        RefreshBalloonsLeft();
+    }
+
+    public void RemoveBalloon(Behaviour_Yolvo_Balloon balloon)
+    {
+        balloons.Remove(balloon);
+        Yolvo_Coins.Add(1);
+        RefreshBalloonsLeft();
+        CheckWin();
+        StartCombo();
+    }
+
+    /// <summary>After every pop and every lost arrow: starts the win routine when no balloon is left, the lose routine when no shot is.</summary>
+    public void CheckWin()
+    {
+        // the combo routine keeps running: stopping it would leave its window open, and the win routine waits for it
+        StopRoutine(_endRoutine);
+        _endRoutine = null;
+        if (!CanRunRoutines())
+            return;
+        if (balloons.Count == 0)
+        {
+            DestroyArrow();
+            _endRoutine = StartRoutine(WinRoutine());
+        }
+        else if (!ArrowInFlight && (bow is null || !bow.hasAmmo()))
+        {
+            _endRoutine = StartRoutine(LoseRoutine());
+        }
+    }
+
+    /// <summary>An arrow exists and is not on its way out.</summary>
+    public bool ArrowInFlight => arrow.IsAlive() && !arrow.SceneObject.IsDestroyPending;
+
+    public void DestroyArrow()
+    {
+        if (arrow.IsAlive())
+            SceneObject.Destroy(arrow.SceneObject);
+        arrow = null;
+    }
+
+    /// <summary>Gives up the shot in flight; the checks that follow decide the outcome.</summary>
+    public void LoseGame()
+    {
+        DestroyArrow();
+        CheckWin();
+    }
+
+    /// <summary>Loads a fresh copy of the current level and hands the bow one arrow.</summary>
+    public void RestartGame()
+    {
+        balloons.Clear();
+        if (loadedLevelPrefab.IsAlive())
+            SceneObject.Destroy(loadedLevelPrefab);
+        loadedLevelPrefab = SceneObject.Instantiate(levelPrefabs[currentLevel]);
+        var ui = Manager_Yolvo_UI.instance;
+        if (ui.IsAlive())
+        {
+            ui.PlayingUI();
+            ui.UpdateBallonsLeft();
+        }
+        if (GameManager.instance.IsAlive())
+            GameManager.instance.gameState = GameState.Play;
+        if (ui.IsAlive())
+            ui.UpdateGameState();
+        if (bow.IsAlive())
+        {
+            bow.AddAmmo(1);
+            bow.Transform.Rotation = Quaternion.Identity;
+        }
+    }
+
+    /// <summary>The next level, after the last the first; then <see cref="RestartGame"/>.</summary>
+    public void ContinueGame()
+    {
+        currentLevel = levelPrefabs.Length == 0 ? 0 : (currentLevel + 1) % levelPrefabs.Length;
+        RestartGame();
+    }
+
+    private IEnumerator WinRoutine()
+    {
+        yield return Wait.Seconds(0.5f);
+        while (comboStarted)
+            yield return null;
+        yield return Wait.Seconds(0.5f);
+        if (PlayingManager() is { } manager)
+        {
+            manager.gameState = GameState.Win;
+            Yolvo_Sounds.Play(Yolvo_Sounds.Win);
+            _endRoutine = null;
+            ContinueGame();
+        }
+    }
+
+    private IEnumerator LoseRoutine()
+    {
+        yield return Wait.Seconds(1f);
+        if (PlayingManager() is { } manager)
+        {
+            manager.gameState = GameState.Lose;
+            Yolvo_Sounds.Play(Yolvo_Sounds.Lose);
+            _endRoutine = null;
+            RestartGame();
+        }
+    }
+
+    private void RefreshBalloonsLeft()
+    {
+        if (Manager_Yolvo_UI.instance.IsAlive())
+            Manager_Yolvo_UI.instance.UpdateBallonsLeft();
+    }
+
+    private static GameManager? PlayingManager()
+        => GameManager.instance is { gameState: GameState.Play } manager && manager.IsAlive() ? manager : null;
+
+    // pops still arrive while the scene is torn down; routines cannot start on an object on its way out
+    private bool CanRunRoutines() => this.IsAlive() && !SceneObject.IsDestroyPending && SceneObject.ActiveInHierarchy;
+}

@@ -1,0 +1,58 @@
+/// <summary>The Yolvo readouts and the restart and continue buttons. One per scene: the last created is <see cref="instance"/>.</summary>
+public sealed class Manager_Yolvo_UI : Behaviour
+{
+    public static Manager_Yolvo_UI? instance;
+
+    public Text? balloonsLeftText;
+    public Text? gameStateText;
+    public Text? levelNameText;
+
+    public SceneObject? buttonRestart;
+    public SceneObject? buttonContinue;
+
+    protected override void Awake() => instance = this;
+
+    public void UpdateBallonsLeft()
+    {
+        int left = Manager_Yolvo_Game.instance.IsAlive() ? Manager_Yolvo_Game.instance.balloons.Count : 0;
+        if (balloonsLeftText is not null)
+            balloonsLeftText.Value = "Balloons Left: " + left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    public void UpdateGameState()
+    {
+        if (gameStateText is not null && GameManager.instance.IsAlive())
+            gameStateText.Value = "Game State: " + GameManager.instance.gameState;
+    }
+
+    /// <summary>Hides both buttons and names the level now loaded.</summary>
+    public void PlayingUI()
+    {
+        buttonRestart?.SetActive(false);
+        buttonContinue?.SetActive(false);
+        if (levelNameText is not null && Manager_Yolvo_Game.instance is { loadedLevelPrefab: { } level })
+            levelNameText.Value = level.Name;
+    }
+
+    public void EnableLoseUI() => buttonRestart?.SetActive(true);
+
+    public void EnableWinUI()
+    {
+        buttonRestart?.SetActive(true);
+        buttonContinue?.SetActive(true);
+    }
+
+    public void RestartGame()
+    {
+        if (Manager_Yolvo_Game.instance.IsAlive())
+            Manager_Yolvo_Game.instance.RestartGame();
+        PlayingUI();
+    }
+
+    public void ContinueGame()
+    {
+        if (Manager_Yolvo_Game.instance.IsAlive())
+            Manager_Yolvo_Game.instance.ContinueGame();
+        PlayingUI();
+    }
+}

@@ -1,0 +1,12 @@
+/// <summary>Coins the Yolvo game pays, added to the shared balance and saved at once.</summary>
+public static class Yolvo_Coins
+{
+    public static void Add(float amount)
+    {
+        if (!GameManager.instance.IsAlive())
+            return;
+        GameManager.instance.coins += amount;
+        // nothing else in this game saves the balance, so an unsaved coin would be lost on quitting
+        GameManager.instance.SaveCoins();
+    }
+}

@@ -1,0 +1,80 @@
+namespace Quorvex.Content.Yolvo;
+
+/// <summary>The arrow and the particle effects, as templates.</summary>
+internal static class YolvoEffects
+{
+    public const float ArrowSpeed = 12f;
+
+    /// <summary>An arrow that may bounce <paramref name="hp"/> times; tagged "Player" so coins take it.</summary>
+    public static SceneObject Arrow(int hp, SceneObject impact)
+    {
+        var arrow = Template.Create($"Arrow ({hp})");
+        arrow.Tag = "Player";
+        arrow.AddComponent<RigidBody>(rb =>
+        {
+            rb.UseGravity = false;
+            rb.Constraints = RigidBodyConstraints.FreezePositionY | RigidBodyConstraints.FreezeRotation;
+            rb.CollisionDetection = CollisionDetectionMode.Continuous;
+        });
+        arrow.AddComponent<SphereCollider>(c => { c.Radius = 0.2f; c.Friction = 0f; });
+        arrow.AddComponent<Behaviour_Yolvo_Arrow>(a =>
+        {
+            a.velocity = ArrowSpeed;
+            a.hp = hp;
+            a.impacPrefab = impact;
+        });
+        arrow.AddComponent<TrailRenderer>(t =>
+        {
+            t.Time = 0.35f;
+            t.StartWidth = 0.12f;
+            t.EndWidth = 0f;
+            t.StartColor = YolvoArt.Rope;
+            t.EndColor = YolvoArt.Rope.WithAlpha(0f);
+        });
+        var shaft = YolvoArt.Part(arrow.Transform, PrimitiveType.Cylinder, "Shaft", new Vector3(0f, 0f, -0.3f), new Vector3(0.06f, 0.4f, 0.06f), YolvoArt.Wood);
+        shaft.Transform.LocalRotation = Angles.FromEuler(90f, 0f, 0f);
+        var tip = YolvoArt.Part(arrow.Transform, PrimitiveType.Cone, "Tip", new Vector3(0f, 0f, 0.15f), new Vector3(0.16f, 0.2f, 0.16f), YolvoArt.Steel);
+        tip.Transform.LocalRotation = Angles.FromEuler(90f, 0f, 0f);
+        var feathers = YolvoArt.Part(arrow.Transform, PrimitiveType.Cube, "Feathers", new Vector3(0f, 0f, -0.65f), new Vector3(0.22f, 0.02f, 0.16f), YolvoArt.Balloons[0]);
+        feathers.Transform.LocalRotation = Quaternion.Identity;
+        return arrow;
+    }
+
+    public static SceneObject Impact() => Burst("Impact", YolvoArt.Rope, count: 10, speed: 3f, size: 0.12f, lifetime: 0.35f);
+
+    /// <summary>The three combo effects, bigger with each step, over the middle of the field.</summary>
+    public static SceneObject[] Combos() =>
+    [
+        Burst("Combo Nice", YolvoArt.Balloons[2], count: 30, speed: 4f, size: 0.25f, lifetime: 0.8f, position: new Vector3(0f, 2f, 1f)),
+        Burst("Combo Great", YolvoArt.Balloons[1], count: 60, speed: 6f, size: 0.3f, lifetime: 1f, position: new Vector3(0f, 2f, 1f)),
+        Burst("Combo Amazing", YolvoArt.Balloons[5], count: 120, speed: 8f, size: 0.35f, lifetime: 1.3f, position: new Vector3(0f, 2f, 1f)),
+    ];
+
+    private static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime, Vector3 position = default)
+    {
+        var effect = Template.Create(name);
+        effect.Transform.Position = position;
+        effect.AddComponent<ParticleSystem>(p =>
+        {
+            p.Loop = false;
+            p.Duration = 0.2f;
+            p.RateOverTime = 0f;
+            p.Bursts.Add(new ParticleBurst(0f, count));
+            p.StartLifetime = lifetime;
+            p.StartSpeed = speed;
+            p.StartSize = size;
+            p.StartSizeRandomness = 0.4f;
+            p.StartColor = color;
+            p.EndColor = color.WithAlpha(0f);
+            p.EndSizeMultiplier = 0.3f;
+            p.Shape = ParticleShape.Sphere;
+            p.ShapeRadius = 0.1f;
+            p.Drag = 1.5f;
+            p.GravityModifier = 0.3f;
+            p.SimulationSpace = SimulationSpace.World;
+            p.StopAction = ParticleStopAction.Destroy;
+            p.Material = new Material(color, name) { Unlit = true };
+        });
+        return effect;
+    }
+}

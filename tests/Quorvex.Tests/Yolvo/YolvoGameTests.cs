@@ -1,0 +1,162 @@
+using Quorvex.Content.Yolvo;
+using VoderevevovOrod.HyperUI;
+
+namespace Quorvex.Tests.Yolvo;
+
+[Collection(EngineCollection.Name)]
+public sealed class YolvoGameTests : YolvoTest
+{
+    /// <summary>Where the inside button of a centred pop-up sits on a 540 x 960 screen.</summary>
+    private static readonly Vector2 PopUpButton = new(270f, 480f - 140f);
+
+    private static SceneObject? ShownTip() => Manager_GameTips.instance?._tipsObjs.FirstOrDefault(t => t.ActiveSelf);
+
+    [Fact]
+    public void FirstPlay_WelcomesTeachesAndPlays_LevelOneToAWin_ThenALevelToALoss()
+    {
+        using var logs = Log.Capture();
+        LoadYolvo();
+        Tick();
+        Assert.Equal(GameState.Pause, State);
+        Assert.Equal("Yolvo", SceneObject.FindFirst<Behaviour_GenericPopUp>()!.txtTitle!.Value);
+
+        // the welcome's button starts the first tip, which pauses the game until it is closed
+        Touch.Tap(PopUpButton);
+        Tick(3);
+        Assert.Equal("Tip 1", ShownTip()?.Name);
+        Assert.Equal(GameState.Pause, State);
+        Assert.False(Game.bowFireButton!.Enabled);
+
+        Touch.Tap(PopUpButton);
+        Tick(3);
+        Assert.Null(ShownTip());
+        TickSeconds(0.3f);
+        Assert.Equal(GameState.Play, State);
+        Assert.Equal("Game State: Play", Manager_Yolvo_UI.instance!.gameStateText!.Value);
+        Assert.Null(Game.arrow);
+        float coins = Manager.coins;
+
+        // level 1: a straight shot takes the three balloons and the coin
+        Shoot();
+        Assert.NotNull(Game.arrow);
+        Assert.True(TickUntil(() => Game.currentLevel == 1, 4f), $"balloons {Game.balloons.Count} arrow {Game.arrow?.Transform.Position} yaw {Bow.Transform.EulerAngles} ammo {Bow.ammo} state {State}");
+        Assert.Equal(coins + 4f, Preferences.GetFloat(GameManager.COINS_KEY));
+        Assert.Equal(("Level 2 - Side Pocket", GameState.Play, 1), (Game.loadedLevelPrefab!.Name, State, Bow.ammo));
+        Tick();
+        Assert.Equal(4, Game.balloons.Count);
+
+        // level 2: turned far right, the arrow zigzags between the side walls and runs out of bounces
+        var level = Game.loadedLevelPrefab;
+        SwipeAndShoot(192f);
+        Assert.Equal(80f, Bow.Transform.EulerAngles.Y, 0.5f);
+        Assert.True(TickUntil(() => !ReferenceEquals(level, Game.loadedLevelPrefab), 6f));
+        Assert.Equal((1, GameState.Play, 1), (Game.currentLevel, State, Bow.ammo));
+        Assert.Equal(Quaternion.Identity, Bow.Transform.Rotation);
+
+        Assert.Empty(logs.Messages(LogLevel.Error));
+        Assert.Empty(logs.Messages(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Tips_ShowOnTheFirstVisit_TheNextOnALaterVisit_AndAgainAfterDaysAway()
+    {
+        var day = new DateTime(2026, 3, 1, 12, 0, 0);
+        GameManager.Clock = () => day;
+
+        string? Visit()
+        {
+            if (Manager_GameTips.instance.IsAlive())
+                SceneObject.DestroyImmediate(Manager_GameTips.instance.SceneObject);
+            LoadYolvo();
+            TickSeconds(1.2f);
+            SceneObject.FindFirst<Behaviour_Yolvo_TipFlow>()!.BeginPlay();
+            var shown = ShownTip()?.Name;
+            if (shown is not null)
+                ShownTip()!.GetComponent<Behaviour_GenericPopUp>()!.CustomButtonInsideListener();
+            TickSeconds(0.3f);
+            Assert.Equal(GameState.Play, State);
+            return shown;
+        }
+
+        Assert.Equal("Tip 1", Visit());
+        Assert.Equal("Tip 2", Visit());
+        Assert.Null(Visit());
+        day = day.AddDays(4);
+        Assert.Equal("Tip 1", Visit());
+    }
+
+    public static TheoryData<int, float> WinningShots => new()
+    {
+        // one aim per level that takes every balloon with a single arrow; the windows narrow as levels grow harder
+        { 0, 0f }, { 1, 14f }, { 2, -28f }, { 3, -33f }, { 4, 42f }, { 5, -34f }, { 6, -45f }, { 7, 63f },
+    };
+
+    [Theory]
+    [MemberData(nameof(WinningShots))]
+    public void EveryLevel_CanBeWonWithOneShot(int level, float yaw)
+    {
+        PlayLevel(level);
+        Tick();
+        Bow.Transform.Rotation = Angles.FromEuler(0f, yaw, 0f);
+        Bow.FireArrow();
+        Assert.True(TickUntil(() => Game.balloons.Count == 0, 10f), $"{Game.balloons.Count} balloons left");
+        Assert.True(TickUntil(() => Game.currentLevel == (level + 1) % 8, 3f));
+    }
+
+    [Fact]
+    public void RestartAndContinueButtons_ShowWhenAsked_AndRunTheGamesOperations()
+    {
+        PlayLevel(2);
+        var ui = Manager_Yolvo_UI.instance!;
+        Assert.False(ui.buttonRestart!.ActiveSelf || ui.buttonContinue!.ActiveSelf);
+
+        ui.EnableLoseUI();
+        Assert.Equal((true, false), (ui.buttonRestart.ActiveSelf, ui.buttonContinue!.ActiveSelf));
+        ui.EnableWinUI();
+        Assert.True(ui.buttonContinue.ActiveSelf);
+
+        var before = Game.loadedLevelPrefab;
+        ui.buttonRestart.GetComponent<Button>()!.Click();
+        Tick();
+        Assert.Equal((2, false, false), (Game.currentLevel, ui.buttonRestart.ActiveSelf, ui.buttonContinue.ActiveSelf));
+        Assert.NotSame(before, Game.loadedLevelPrefab);
+
+        ui.EnableWinUI();
+        ui.buttonContinue.GetComponent<Button>()!.Click();
+        Tick();
+        Assert.Equal((3, "Level 4 - Boom", false), (Game.currentLevel, ui.levelNameText!.Value, ui.buttonContinue.ActiveSelf));
+    }
+
+    [Fact]
+    public void Content_HasEightLevelsThatGrowHarder_AndEverySoundAndAsset()
+    {
+        Assert.NotNull(Resources.Load<Data_GenericPopUp>(YolvoContent.WelcomePopUp));
+        Assert.NotNull(Resources.Load<Data_GenericPopUp>(YolvoContent.TipHowToPlay));
+        PlayLevel(0);
+
+        var audio = Manager_Audio.instance!;
+        Assert.All(Yolvo_Sounds.All, name => Assert.True(audio.audios.Find(a => a._name == name)?.clip is { } clip && clip.Length > 0f, name));
+
+        int walls = 0, bombs = 0;
+        for (int i = 0; i < Game.levelPrefabs.Length; i++)
+        {
+            Game.currentLevel = i;
+            Game.RestartGame();
+            Tick();
+            var level = Game.loadedLevelPrefab!;
+            Assert.StartsWith($"Level {i + 1} - ", level.Name);
+            Assert.NotEmpty(Game.balloons);
+            Assert.Same(level.GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab, Bow.arrowPrefab);
+            int levelWalls = level.GetComponentsInChildren<BoxCollider>().Length;
+            if (i >= 2)
+                Assert.True(levelWalls > 0, level.Name + " has no walls");
+            walls = Math.Max(walls, levelWalls);
+            bombs = Math.Max(bombs, Live<Behaviour_Yolvo_Bomb>());
+        }
+        Assert.Equal(8, Game.levelPrefabs.Length);
+        Assert.True(walls >= 3);
+        Assert.True(bombs >= 2, $"bombs {bombs}");
+        var bounces = Game.levelPrefabs.Select(l => l.GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab!.GetComponent<Behaviour_Yolvo_Arrow>()!.hp).Distinct();
+        Assert.True(bounces.Count() >= 3);
+    }
+}

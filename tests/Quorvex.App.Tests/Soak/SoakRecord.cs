@@ -1,0 +1,25 @@
+namespace Quorvex.App.Tests;
+
+/// <summary>What a soak has seen so far: where it went, for how long, the launcher's counts at each visit, the peaks.</summary>
+public sealed class SoakRecord
+{
+    public int Frames { get; set; }
+
+    public int Switches { get; set; }
+
+    public SceneCatalog? Build { get; set; }
+
+    public int VisitStart { get; set; }
+
+    public int SampledVisit { get; set; } = -1;
+
+    /// <summary>Frames spent in each destination: a game's id, or the first scene of an app build.</summary>
+    public Dictionary<string, int> Dwell { get; } = [];
+
+    /// <summary>Every scene that was active at the end of a frame.</summary>
+    public HashSet<string> Scenes { get; } = [];
+
+    public List<SoakCensus> Launcher { get; } = [];
+
+    public SoakCensus Peak { get; set; }
+}

@@ -1,0 +1,109 @@
+using System.Diagnostics;
+using Quorvex.App;
+using Quorvex.Games;
+using Xunit.Abstractions;
+
+namespace Quorvex.App.Tests;
+
+/// <summary>
+/// A random player wanders the whole app headless, as the app runs it (the launcher's build, the shell after every
+/// frame): launcher, Yolvo and the developer scenes, in and out, for thousands of frames.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class SoakTests(ITestOutputHelper output) : AppTest
+{
+    private const int FrameCount = 20_000;
+    private const int TourFrames = 300;
+    // what is left after the tour is per-run state (preferences, the analytics log, pooled buffers), not per visit
+    private const long MemoryBound = 1L << 20;
+
+    private static readonly SoakCensus Ceiling = new(Objects: 500, Kept: 100, Bodies: 50, Colliders: 300, Canvases: 10, Renderers: 400, Updating: 100);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomWander_KeepsTheAppClean_AndTheLauncherBackToItsOwnLevel(int seed)
+    {
+        using var log = Log.Capture();
+        var player = new RandomPlayer(Input, seed);
+        var clock = Stopwatch.StartNew();
+        var tour = new SoakRecord();
+        Tour(player, tour);
+        long memoryBase = GC.GetTotalMemory(forceFullCollection: true), memoryMax = memoryBase;
+
+        var wander = new SoakRecord();
+        for (int frame = 0; frame < FrameCount; frame++)
+        {
+            if (Wander(player, wander))
+            {
+                memoryMax = Math.Max(memoryMax, GC.GetTotalMemory(forceFullCollection: true));
+            }
+        }
+        clock.Stop();
+
+        var troubles = log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => $"{e.Level}: {e.Message} ({e.Context})").ToList();
+        output.WriteLine($"seed {seed}: {FrameCount} frames after a tour of {tour.Frames}, in {clock.Elapsed.TotalSeconds:0.0} s; {wander.Switches} switches");
+        output.WriteLine($"frames spent: {string.Join(", ", wander.Dwell.Select(d => $"{d.Key} {d.Value}"))}");
+        output.WriteLine($"scenes: {string.Join(", ", wander.Scenes.Order())}");
+        output.WriteLine($"launcher {wander.Launcher.FirstOrDefault()} seen {wander.Launcher.Count} times; peak {wander.Peak}");
+        output.WriteLine($"memory after the tour {memoryBase / 1024} KiB, at most {memoryMax / 1024} KiB in the launcher");
+        Assert.Empty(troubles);
+
+        Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
+            $"visited only {string.Join(", ", wander.Dwell.Keys)}");
+        Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
+        var launcherLevel = tour.Launcher[0];
+        Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));
+        Assert.Equal(Ceiling, Ceiling.Max(wander.Peak));
+        Assert.True(memoryMax - memoryBase < MemoryBound, $"managed memory grew from {memoryBase / 1024} KiB to {memoryMax / 1024} KiB");
+    }
+
+    /// <summary>Every destination once, so what each fills on first use (meshes, clips, type tables) is in place before memory counts.</summary>
+    private void Tour(RandomPlayer player, SoakRecord record)
+    {
+        var starts = AppScenes.Names.Select(name => (Action)(() => GameSwitcher.TryStartAppScene(name)))
+            .Prepend(() => GameSwitcher.TryStartGame(GameCatalog.Find("yolvo")!));
+        foreach (var start in starts)
+        {
+            start();
+            for (int i = 0; i < TourFrames; i++)
+                Wander(player, record);
+            GameSwitcher.ToLauncher();
+            for (int i = 0; i < 3; i++)
+                Wander(player, record);
+        }
+    }
+
+    /// <summary>One frame of the wander and its checks; true when the frame took the launcher's sample of a visit.</summary>
+    private bool Wander(RandomPlayer player, SoakRecord record)
+    {
+        player.Feed();
+        Frames();
+        int frame = record.Frames++;
+
+        var catalog = Engine.Scenes.Catalog;
+        if (catalog != record.Build)
+        {
+            record.Build = catalog;
+            record.VisitStart = frame;
+            record.Switches++;
+        }
+        var here = GameSwitcher.CurrentGame?.Id ?? catalog.NameAt(0);
+        record.Dwell[here] = record.Dwell.GetValueOrDefault(here) + 1;
+        record.Scenes.Add(SceneLoader.ActiveScene.Name);
+
+        var notFinite = SoakCensus.FirstNotFinite();
+        Assert.True(notFinite is null, $"{notFinite?.Name} at {notFinite?.Transform.Position} in {SceneLoader.ActiveScene.Name}, frame {frame}");
+        var census = SoakCensus.Take();
+        record.Peak = record.Peak.Max(census);
+
+        // once a visit, when the launcher has settled and its settings panel is closed
+        if (!GameSwitcher.InLauncher || record.SampledVisit == record.VisitStart || frame - record.VisitStart < 2
+            || SceneObject.FindFirst<LauncherMenu>() is not { Settings.IsOpen: false })
+            return false;
+        record.SampledVisit = record.VisitStart;
+        record.Launcher.Add(census);
+        return true;
+    }
+}

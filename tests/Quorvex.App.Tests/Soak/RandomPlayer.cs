@@ -5,7 +5,8 @@ namespace Quorvex.App.Tests;
 /// <summary>
 /// A seeded random player: whenever its input runs dry it queues the next gesture (a mouse move, click, drag,
 /// swipe, key tap or held key, or a pause) anywhere on the portrait screen. In the launcher it now and then clicks
-/// Yolvo or a developer scene, so every run visits the real game and the developer scenes, not only the first card it hits.
+/// Yolvo or a developer scene, so every run visits the real game and the developer scenes, not only the first card it hits;
+/// elsewhere it now and then presses a button on screen, so it gets past title pop-ups into play.
 /// </summary>
 public sealed class RandomPlayer(ScriptedInput input, int seed)
 {
@@ -15,17 +16,35 @@ public sealed class RandomPlayer(ScriptedInput input, int seed)
     private static readonly Key[] HoldKeys = [Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D];
 
     private readonly Random _random = new(seed);
+    private SceneCatalog? _build;
+    private int _visitFrames, _visitLength;
 
     /// <summary>Queues a gesture when the previous one has been played out; call once before every frame.</summary>
     public void Feed()
     {
+        var build = EngineHost.Current.Scenes.Catalog;
+        if (build != _build)
+        {
+            _build = build;
+            _visitFrames = 0;
+            _visitLength = _random.Next(600, 3600);
+        }
+        _visitFrames++;
         if (input.PendingFrames > 0)
             return;
+        // a player who found a busy screen could stay for ever; this one has somewhere else to be
+        if (_visitFrames > _visitLength && !GameSwitcher.InLauncher)
+        {
+            input.TapKey(Key.Escape);
+            return;
+        }
         if (GameSwitcher.InLauncher && SceneObject.FindFirst<LauncherMenu>() is { } menu && _random.NextDouble() < 0.08)
         {
             ChooseItem(menu);
             return;
         }
+        if (!GameSwitcher.InLauncher && _random.NextDouble() < 0.04 && PressSomeButton())
+            return;
         // Esc is rare, so a visit lasts long enough to play; the home button and Esc both bring the player back
         double roll = _random.NextDouble();
         if (roll < 0.006)
@@ -53,6 +72,16 @@ public sealed class RandomPlayer(ScriptedInput input, int seed)
     {
         var choices = menu.Cards.Where(c => c.Game.Id == "yolvo").Select(c => c.Button).Concat(menu.DeveloperButtons).ToList();
         input.Tap(choices[_random.Next(choices.Count)].RectTransform.Rect.Center);
+    }
+
+    /// <summary>Taps the middle of a button that can be pressed now, as a player reading the screen would; not the home button.</summary>
+    private bool PressSomeButton()
+    {
+        var buttons = SceneObject.FindAll<Button>().Where(b => b.IsInteractable && b.SceneObject.Name != "Home").ToList();
+        if (buttons.Count == 0)
+            return false;
+        input.Tap(buttons[_random.Next(buttons.Count)].RectTransform.Rect.Center);
+        return true;
     }
 
     private void Swipe()

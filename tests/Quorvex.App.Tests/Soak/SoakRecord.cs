@@ -19,6 +19,15 @@ public sealed class SoakRecord
     /// <summary>Every scene that was active at the end of a frame.</summary>
     public HashSet<string> Scenes { get; } = [];
 
+    /// <summary>The game states each destination went through, as "destination state".</summary>
+    public HashSet<string> States { get; } = [];
+
+    /// <summary>The furthest Yolvo level played.</summary>
+    public int YolvoLevel { get; set; }
+
+    /// <summary>Seconds spent in each destination, to see where the time of a run goes.</summary>
+    public Dictionary<string, double> Seconds { get; } = [];
+
     public List<SoakCensus> Launcher { get; } = [];
 
     public SoakCensus Peak { get; set; }

@@ -17,6 +17,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     // what is left after the tour is per-run state (preferences, the analytics log, pooled buffers), not per visit
     private const long MemoryBound = 1L << 20;
 
+    // a few times the peaks seen (114 objects, 66 colliders, 96 render entries): a game that piles things up crosses them
     private static readonly SoakCensus Ceiling = new(Objects: 500, Kept: 100, Bodies: 50, Colliders: 300, Canvases: 10, Renderers: 400, Updating: 100);
 
     [Theory]
@@ -36,22 +37,23 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         for (int frame = 0; frame < FrameCount; frame++)
         {
             if (Wander(player, wander))
-            {
                 memoryMax = Math.Max(memoryMax, GC.GetTotalMemory(forceFullCollection: true));
-            }
         }
         clock.Stop();
 
         var troubles = log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => $"{e.Level}: {e.Message} ({e.Context})").ToList();
         output.WriteLine($"seed {seed}: {FrameCount} frames after a tour of {tour.Frames}, in {clock.Elapsed.TotalSeconds:0.0} s; {wander.Switches} switches");
-        output.WriteLine($"frames spent: {string.Join(", ", wander.Dwell.Select(d => $"{d.Key} {d.Value}"))}");
+        output.WriteLine($"frames spent: {string.Join(", ", wander.Dwell.Select(d => $"{d.Key} {d.Value} ({wander.Seconds[d.Key]:0.0} s)"))}");
         output.WriteLine($"scenes: {string.Join(", ", wander.Scenes.Order())}");
+        output.WriteLine($"states: {string.Join(", ", wander.States.Order())}; Yolvo up to level {wander.YolvoLevel}");
         output.WriteLine($"launcher {wander.Launcher.FirstOrDefault()} seen {wander.Launcher.Count} times; peak {wander.Peak}");
         output.WriteLine($"memory after the tour {memoryBase / 1024} KiB, at most {memoryMax / 1024} KiB in the launcher");
         Assert.Empty(troubles);
 
         Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
+        // past the welcome pop-up, with the bow live
+        Assert.Contains("yolvo Play", wander.States);
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];
         Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));
@@ -78,8 +80,10 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     /// <summary>One frame of the wander and its checks; true when the frame took the launcher's sample of a visit.</summary>
     private bool Wander(RandomPlayer player, SoakRecord record)
     {
+        long started = Stopwatch.GetTimestamp();
         player.Feed();
         Frames();
+        double seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         int frame = record.Frames++;
 
         var catalog = Engine.Scenes.Catalog;
@@ -91,10 +95,15 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         }
         var here = GameSwitcher.CurrentGame?.Id ?? catalog.NameAt(0);
         record.Dwell[here] = record.Dwell.GetValueOrDefault(here) + 1;
+        record.Seconds[here] = record.Seconds.GetValueOrDefault(here) + seconds;
         record.Scenes.Add(SceneLoader.ActiveScene.Name);
+        if (GameManager.instance.IsAlive())
+            record.States.Add($"{here} {GameManager.instance.gameState}");
+        if (Manager_Yolvo_Game.instance.IsAlive())
+            record.YolvoLevel = Math.Max(record.YolvoLevel, Manager_Yolvo_Game.instance.currentLevel);
 
-        var notFinite = SoakCensus.FirstNotFinite();
-        Assert.True(notFinite is null, $"{notFinite?.Name} at {notFinite?.Transform.Position} in {SceneLoader.ActiveScene.Name}, frame {frame}");
+        if (SoakCensus.FirstNotFinite() is { } lost)
+            Assert.Fail($"{lost.Name} is at {lost.Transform.Position} in {SceneLoader.ActiveScene.Name}, frame {frame}");
         var census = SoakCensus.Take();
         record.Peak = record.Peak.Max(census);
 

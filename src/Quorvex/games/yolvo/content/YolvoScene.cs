@@ -19,6 +19,12 @@ internal static partial class YolvoScene
         var impact = YolvoEffects.Impact();
         var levels = YolvoLevels.Build(impact);
         var combos = YolvoEffects.Combos();
+        game.SceneObject.AddComponent<Behaviour_Yolvo_Effects>(e =>
+        {
+            e.popEffect = YolvoEffects.Pop();
+            e.blastEffect = YolvoEffects.Blast();
+            e.coinEffect = YolvoEffects.CoinSparkle();
+        });
 
         game.levelPrefabs = levels;
         game.currentLevel = 0;

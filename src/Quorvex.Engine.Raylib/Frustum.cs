@@ -14,9 +14,12 @@ internal struct Frustum
         var w = new Vector4(m.M14, m.M24, m.M34, m.M44);
         return new Frustum
         {
-            _left = Normalize(w + x), _right = Normalize(w - x),
-            _bottom = Normalize(w + y), _top = Normalize(w - y),
-            _near = Normalize(w + z), _far = Normalize(w - z),
+            _left = Normalize(w + x),
+            _right = Normalize(w - x),
+            _bottom = Normalize(w + y),
+            _top = Normalize(w - y),
+            _near = Normalize(w + z),
+            _far = Normalize(w - z),
         };
     }
 

@@ -48,6 +48,9 @@ public static class LauncherScreen
             navigator.Items.Add(new MenuItem(button));
         }
         navigator.Items.Add(new MenuItem(settings));
+        // the highlight starts on the first game that can be played, so Enter alone starts one
+        int firstPlayable = games.ToList().FindIndex(g => g.IsBuilt);
+        navigator.Select(Math.Max(firstPlayable, 0));
         Ui.Label("Hint", page, "Arrows or Tab to move - Enter to start - Esc to come back", 15, Palette.Muted,
             Margin, devTop + 92f, rowWidth, 30f, TextAnchor.MiddleCenter);
 

@@ -7,6 +7,8 @@ namespace Quorvex.App;
 public sealed class MenuNavigator : Behaviour
 {
     private const float HighlightMargin = 4f;
+    // the pointer's first readings after a window opens jump to wherever the cursor rests; they are not moves
+    private const int SettleFrames = 3;
     private int _enabledFrame = -1;
     private Vector2? _lastMouse;
 
@@ -78,7 +80,8 @@ public sealed class MenuNavigator : Behaviour
     {
         // a mouse resting where the window opened must not take the highlight from the keyboard
         var mouse = Input.MousePosition;
-        bool moved = _lastMouse is { } last && last != mouse;
+        bool settled = Time.FrameCount - _enabledFrame > SettleFrames;
+        bool moved = settled && _lastMouse is { } last && last != mouse;
         _lastMouse = mouse;
         if (!moved)
             return;

@@ -56,7 +56,9 @@ public sealed partial class PhysicsWorld
         PushPoses(dt, stepping: true);
         Flush();
         SyncJoints();
-        _world.Step(dt, multiThread: false);
+        // an empty Jitter2 world still costs tens of microseconds a step; a scene without physics pays nothing
+        if (ColliderCount > 0 || _bodies.Count > 0)
+            _world.Step(dt, multiThread: false);
         WriteBack();
         FindTriggerPairs();
         FindContactPairs();

@@ -26,7 +26,7 @@ public static class YolvoContent
             txtMessage = "Pop every balloon with one arrow.\nBounce it off the walls!",
             txtButtonInside = "Play!",
             imgBg = YolvoUi.Panel,
-            imgCenter = YolvoUi.Heart,
+            imgCenter = YolvoIcons.Balloons,
             imgTopLeft = YolvoUi.Star,
             imgTopRight = YolvoUi.Star,
             imgButtonInside = YolvoUi.Pill,

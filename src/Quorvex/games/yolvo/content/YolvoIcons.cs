@@ -16,6 +16,17 @@ internal static class YolvoIcons
         Plain(p => Capsule(p, new Vector2(90f, 58f), new Vector2(90f, 64f), 9f), YolvoArt.Rope),
     ]);
 
+    /// <summary>Two balloons on their strings, the game's targets.</summary>
+    public static readonly Sprite Balloons = Paint("Yolvo Balloons Icon", 180, 140,
+    [
+        Plain(p => Capsule(p, new Vector2(118f, 6f), new Vector2(124f, 44f), 2f), YolvoArt.Rope),
+        Outlined(p => Balloon(p, new Vector2(124f, 84f), 34f), YolvoArt.Balloons[1]),
+        Plain(p => Circle(p, new Vector2(114f, 100f), 7f), Color.White.WithAlpha(0.6f)),
+        Plain(p => Capsule(p, new Vector2(66f, 4f), new Vector2(62f, 38f), 2f), YolvoArt.Rope),
+        Outlined(p => Balloon(p, new Vector2(62f, 82f), 40f), YolvoArt.Balloons[0]),
+        Plain(p => Circle(p, new Vector2(48f, 100f), 9f), Color.White.WithAlpha(0.6f)),
+    ]);
+
     /// <summary>A round bomb with a lit fuse.</summary>
     public static readonly Sprite Bomb = Paint("Yolvo Bomb Icon", 180, 140,
     [
@@ -67,6 +78,15 @@ internal static class YolvoIcons
     }
 
     private static float Circle(Vector2 p, Vector2 centre, float radius) => Vector2.Distance(p, centre) - radius;
+
+    // a little taller than wide, with a knot under it
+    private static float Balloon(Vector2 p, Vector2 centre, float radius)
+    {
+        var q = new Vector2(p.X - centre.X, (p.Y - centre.Y) / 1.15f);
+        float body = (q.Length() - radius) * 0.93f;
+        var knot = new Vector2(centre.X, centre.Y - radius * 1.15f);
+        return MathF.Min(body, Circle(p, knot, radius * 0.16f));
+    }
 
     private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float radius)
     {

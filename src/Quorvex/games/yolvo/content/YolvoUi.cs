@@ -6,7 +6,6 @@ internal static class YolvoUi
     public static readonly Sprite Panel = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 220, 260, "Yolvo Panel");
     public static readonly Sprite Pill = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 120, 36, "Yolvo Pill");
     public static readonly Sprite Star = Sprite.FromShape(SpriteShape.Star, Color.White, 64, 64, "Yolvo Star");
-    public static readonly Sprite Heart = Sprite.FromShape(SpriteShape.Heart, Color.White, 64, 64, "Yolvo Heart");
 
     public static Canvas Canvas(SceneObject owner, int sortOrder)
     {

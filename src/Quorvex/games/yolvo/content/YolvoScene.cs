@@ -64,7 +64,7 @@ internal static partial class YolvoScene
         var sun = new SceneObject("Sun");
         sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
         sun.Transform.Rotation = Angles.FromEuler(55f, -30f, 0f);
-        RenderSettings.Ambient = new Color(0.55f, 0.55f, 0.62f);
+        RenderSettings.Ambient = new Color(0.72f, 0.72f, 0.78f);
     }
 
     private static void Arena()

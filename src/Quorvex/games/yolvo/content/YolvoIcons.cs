@@ -31,9 +31,9 @@ internal static class YolvoIcons
     public static readonly Sprite Bomb = Paint("Yolvo Bomb Icon", 180, 140,
     [
         Outlined(p => Circle(p, new Vector2(82f, 56f), 46f), YolvoArt.Bomb),
-        Outlined(p => Capsule(p, new Vector2(110f, 92f), new Vector2(120f, 104f), 5f), YolvoArt.Fuse),
+        Outlined(p => Capsule(p, new Vector2(108f, 90f), new Vector2(126f, 110f), 5f), YolvoArt.Fuse),
         Plain(p => Circle(p, new Vector2(66f, 76f), 10f), Color.White.WithAlpha(0.6f)),
-        Outlined(p => Star(p, new Vector2(126f, 112f), 22f), YolvoArt.Gold),
+        Outlined(p => Star(p, new Vector2(140f, 120f), 17f), YolvoArt.Gold),
     ]);
 
     private static (Func<Vector2, float> Shape, Color Color)[] Plain(Func<Vector2, float> shape, Color fill) => [(shape, fill)];

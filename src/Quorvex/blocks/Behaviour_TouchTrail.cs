@@ -27,6 +27,9 @@ public sealed class Behaviour_TouchTrail : Behaviour
         if (fingers.Count == 0 || !trailObj.IsAlive() || Camera.Main is not { } camera)
             return;
         trailObj.Transform.Position = fingers[0].GetWorldPosition(1f, camera);
+        // a new touch starts its own trail: without this the trail would draw a streak from where the last one lifted
+        if (fingers[0].Down && trailObj.GetComponent<TrailRenderer>() is { } trail)
+            trail.Clear();
     }
 
     public void EnableTrail() => trailObj?.SetActive(true);

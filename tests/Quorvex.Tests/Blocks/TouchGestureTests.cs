@@ -118,6 +118,22 @@ public sealed class TouchGestureTests : FrameworkTest
     }
 
     [Fact]
+    public void TouchTrail_ANewTouchStartsAFreshTrail_WithNoStreakFromTheLastOne()
+    {
+        MainCamera();
+        var trail = new SceneObject("trail").AddComponent<Behaviour_TouchTrail>();
+        Tick();
+        var renderer = trail.trailObj!.GetComponent<TrailRenderer>()!;
+
+        _touch.Drag(new Vector2(100f, 480f), new Vector2(140f, 480f), 4).Release().Wait(2).Press(new Vector2(440f, 480f));
+        Tick(8);
+
+        Assert.NotEqual(0, renderer.PositionCount);
+        for (int i = 0; i < renderer.PositionCount; i++)
+            Assert.True(renderer.GetPosition(i).X > 0f, $"point {i} at {renderer.GetPosition(i)}");
+    }
+
+    [Fact]
     public void TouchEvent_RaisesOnTouch_WhenItsColliderIsPressed()
     {
         MainCamera();

@@ -86,6 +86,18 @@ public sealed class YolvoArrowTests : YolvoTest
     }
 
     [Fact]
+    public void AimTrace_StopsTheLineAfterTheBounce_AtAWallNearerThanItsLength()
+    {
+        // the 45-degree wall sends the line towards +x; a wall 2 units along stops it there
+        PlayLevels(Level().Wall(0f, 0f, 3f, 45f).Wall(2.2f, 0f, 3f, 90f).Wall(-2.2f, 0f, 3f, 90f));
+        Tick();
+
+        var after = Bow.predictAim - Bow.currentAim;
+        Assert.InRange(after.Length(), 1.6f, 2.2f);
+        Assert.True(MathF.Abs(after.Z) < 0.01f, $"after {after}");
+    }
+
+    [Fact]
     public void ACoinOnTheArrowsPath_IsCollected_AndTheBalanceSaved()
     {
         PlayLevels(Level().Coin(0f, 0f).Wall(0f, 2f, 3f, 45f));

@@ -159,4 +159,37 @@ public sealed class YolvoGameTests : YolvoTest
         var bounces = Game.levelPrefabs.Select(l => l.GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab!.GetComponent<Behaviour_Yolvo_Arrow>()!.hp).Distinct();
         Assert.True(bounces.Count() >= 3);
     }
+
+    [Fact]
+    public void EveryPopUp_FillsItsPictureArea_AndNamesLongLevelsInsideTheBar()
+    {
+        LoadYolvo();
+        var tips = Manager_GameTips.instance!._tipsObjs;
+        Assert.NotEmpty(tips);
+        foreach (var tip in tips)
+        {
+            tip.SetActive(true);
+            var popUp = tip.GetComponent<Behaviour_GenericPopUp>()!;
+            Assert.True(popUp.imgCenter!.SceneObject.ActiveSelf && popUp.imgCenter.Sprite is { Pixels: not null }, tip.Name + " shows no picture");
+            tip.SetActive(false);
+        }
+        Assert.True(SceneObject.FindFirst<Behaviour_GenericPopUp>()!.imgCenter!.SceneObject.ActiveSelf);
+        Assert.True(Manager_Yolvo_UI.instance!.levelNameText!.BestFit);
+    }
+
+    [Fact]
+    public void Pops_Blasts_Coins_AndCombos_ShowWhereTheyHappen()
+    {
+        var level = new LevelBuilder("show").Coin(0f, -1f).Bomb(0f, 1f, 1.5f).Balloon(-1f, 1f).Balloon(1f, 1f).Balloon(3.8f, 6.5f);
+        PlayLevels(level);
+        Shoot();
+        Assert.True(TickUntil(() => Game.balloons.Count == 1, 2f));
+        Tick();
+
+        int Count(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed);
+        Assert.Equal((1, 1, 2), (Count("Coin Sparkle"), Count("Blast"), Count("Pop")));
+        TickSeconds(0.7f);
+        var combo = SceneLoader.ActiveScene.Roots.Single(r => r.Name == "Combo Nice" && !r.IsDestroyed);
+        Assert.Equal("Nice!", combo.GetComponentInChildren<Text>()!.Value);
+    }
 }

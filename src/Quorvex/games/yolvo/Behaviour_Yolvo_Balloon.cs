@@ -16,6 +16,7 @@ public sealed class Behaviour_Yolvo_Balloon : Behaviour
         if (SceneObject.IsDestroyPending || SceneObject.IsDestroyed)
             return;
         Yolvo_Sounds.Play(Yolvo_Sounds.Pop);
+        Behaviour_Yolvo_Effects.Pop(Transform.Position, GetComponentInChildren<MeshRenderer>()?.SharedMaterial?.Color);
         SceneObject.Destroy(SceneObject);
         if (Manager_Yolvo_Game.instance.IsAlive())
             Manager_Yolvo_Game.instance.RemoveBalloon(this);

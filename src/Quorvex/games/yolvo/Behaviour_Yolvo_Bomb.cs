@@ -8,6 +8,7 @@ public sealed class Behaviour_Yolvo_Bomb : Behaviour
         if (SceneObject.IsDestroyPending)
             return;
         Yolvo_Sounds.Play(Yolvo_Sounds.Bomb);
+        Behaviour_Yolvo_Effects.Blast(Transform.Position);
         foreach (var hit in Physics.OverlapSphere(Transform.Position, explosionRange, Physics.AllLayers, QueryTriggers.Collide))
         {
             if (hit.GetComponent<Behaviour_Yolvo_Balloon>() is { } balloon)

@@ -79,10 +79,14 @@ public sealed class Behaviour_Yolvo_Bow : Behaviour
         for (; remaining > 0; remaining--)
         {
             bool first = remaining == maxReflectionCount;
-            if (remaining == maxReflectionCount - 1)
-                predictAim = start + direction * 4f;
             // balloons, bombs and coins are trigger volumes the arrow flies through: the line must not bounce off them
-            if (Physics.Raycast(start, direction, out var hit, maxStepDistance, Physics.DefaultRaycastLayers, QueryTriggers.Ignore))
+            bool hitSomething = Physics.Raycast(start, direction, out var hit, maxStepDistance, Physics.DefaultRaycastLayers, QueryTriggers.Ignore);
+            if (remaining == maxReflectionCount - 1)
+            {
+                // the stub after the bounce is 4 units long, but stops at a wall nearer than that rather than cross it
+                predictAim = start + direction * (hitSomething ? MathF.Min(4f, hit.Distance) : 4f);
+            }
+            if (hitSomething)
             {
                 direction = Vector3.Reflect(direction, hit.Normal);
                 start = hit.Point;

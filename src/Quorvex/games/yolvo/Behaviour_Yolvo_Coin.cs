@@ -7,6 +7,7 @@ public sealed class Behaviour_Yolvo_Coin : Behaviour
             return;
         Yolvo_Coins.Add(1);
         Yolvo_Sounds.Play(Yolvo_Sounds.Coin);
+        Behaviour_Yolvo_Effects.Coin(Transform.Position);
         SceneObject.Destroy(SceneObject);
     }
 }

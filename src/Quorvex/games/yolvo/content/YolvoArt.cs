@@ -15,6 +15,7 @@ internal static class YolvoArt
     public static readonly Color Bomb = Color.FromHex("#2B2D42");
     public static readonly Color Fuse = Color.FromHex("#FF9F1C");
     public static readonly Color Gold = Color.FromHex("#FFD166");
+    public static readonly Color CoinRim = Color.FromHex("#E09F3E");
     public static readonly Color Aim = Color.FromHex("#FFFFFF");
     public static readonly Color Ink = Color.FromHex("#2B2D42");
 

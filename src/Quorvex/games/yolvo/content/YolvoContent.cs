@@ -23,10 +23,10 @@ public static class YolvoContent
         Resources.Register(WelcomePopUp, new Data_GenericPopUp
         {
             txtTitle = "Yolvo",
-            txtMessage = "Pop every balloon with a single arrow.\nBounce it off the walls!",
+            txtMessage = "Pop every balloon with one arrow.\nBounce it off the walls!",
             txtButtonInside = "Play!",
             imgBg = YolvoUi.Panel,
-            imgCenter = YolvoUi.Heart,
+            imgCenter = YolvoIcons.Balloons,
             imgTopLeft = YolvoUi.Star,
             imgTopRight = YolvoUi.Star,
             imgButtonInside = YolvoUi.Pill,
@@ -38,16 +38,17 @@ public static class YolvoContent
             closeOnButtonInside = true,
         });
         // one tip shows per visit: the first teaches the controls, the next (on a later visit) the tricks
-        Resources.Register(TipHowToPlay, Tip("How to play", "Swipe left or right to aim the bow.\nLift your finger to shoot!", "Got it"));
-        Resources.Register(TipTricks, Tip("Tricks", "Bombs pop every balloon near them.\nQuick pops make a combo!", "Nice"));
+        Resources.Register(TipHowToPlay, Tip("How to play", "Swipe sideways to aim the bow.\nLift your finger to shoot!", "Got it", YolvoIcons.Swipe));
+        Resources.Register(TipTricks, Tip("Tricks", "Bombs pop balloons near them.\nQuick pops make a combo!", "Nice", YolvoIcons.Bomb));
     }
 
-    private static Data_GenericPopUp Tip(string title, string message, string button) => new()
+    private static Data_GenericPopUp Tip(string title, string message, string button, Sprite picture) => new()
     {
         txtTitle = title,
         txtMessage = message,
         txtButtonInside = button,
         imgBg = YolvoUi.Panel,
+        imgCenter = picture,
         imgTopRight = YolvoUi.Star,
         imgButtonInside = YolvoUi.Pill,
         colorBg = Color.FromHex("#EF476F"),

@@ -42,15 +42,34 @@ internal static class YolvoEffects
 
     public static SceneObject Impact() => Burst("Impact", YolvoArt.Rope, count: 10, speed: 3f, size: 0.12f, lifetime: 0.35f);
 
-    /// <summary>The three combo effects, bigger with each step, over the middle of the field.</summary>
+    /// <summary>Confetti for a popped balloon; the pop tints it with the balloon's colour.</summary>
+    public static SceneObject Pop() => Burst("Pop", Color.White, count: 24, speed: 4.5f, size: 0.24f, lifetime: 0.5f, tintable: true);
+
+    /// <summary>A bomb's blast: a wide ring of fire.</summary>
+    public static SceneObject Blast() => Burst("Blast", YolvoArt.Fuse, count: 70, speed: 7f, size: 0.4f, lifetime: 0.55f);
+
+    public static SceneObject CoinSparkle() => Burst("Coin Sparkle", YolvoArt.Gold, count: 12, speed: 2.5f, size: 0.14f, lifetime: 0.4f);
+
+    /// <summary>The three combo effects, bigger with each step, over the middle of the field, each with its word.</summary>
     public static SceneObject[] Combos() =>
     [
-        Burst("Combo Nice", YolvoArt.Balloons[2], count: 30, speed: 4f, size: 0.25f, lifetime: 0.8f, position: new Vector3(0f, 2f, 1f)),
-        Burst("Combo Great", YolvoArt.Balloons[1], count: 60, speed: 6f, size: 0.3f, lifetime: 1f, position: new Vector3(0f, 2f, 1f)),
-        Burst("Combo Amazing", YolvoArt.Balloons[5], count: 120, speed: 8f, size: 0.35f, lifetime: 1.3f, position: new Vector3(0f, 2f, 1f)),
+        Combo(Burst("Combo Nice", YolvoArt.Balloons[2], count: 30, speed: 4f, size: 0.25f, lifetime: 0.8f, position: new Vector3(0f, 2f, 1f)), "Nice!", 56),
+        Combo(Burst("Combo Great", YolvoArt.Balloons[1], count: 60, speed: 6f, size: 0.3f, lifetime: 1f, position: new Vector3(0f, 2f, 1f)), "Great!", 66),
+        Combo(Burst("Combo Amazing", YolvoArt.Balloons[5], count: 120, speed: 8f, size: 0.35f, lifetime: 1.3f, position: new Vector3(0f, 2f, 1f)), "Amazing!", 76),
     ];
 
-    private static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime, Vector3 position = default)
+    // the word sits on its own canvas under the burst, so it goes when the burst has played
+    private static SceneObject Combo(SceneObject burst, string word, int fontSize)
+    {
+        var banner = new SceneObject("Banner", burst.Transform);
+        var canvas = YolvoUi.Canvas(banner, 3);
+        var color = burst.GetComponent<ParticleSystem>()?.StartColor ?? Color.White;
+        var label = YolvoUi.Label(canvas.Transform, "Word", new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(520f, 110f), fontSize, color, word);
+        label.Shadow = true;
+        return burst;
+    }
+
+    private static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime, Vector3 position = default, bool tintable = false)
     {
         var effect = Template.Create(name);
         effect.Transform.Position = position;
@@ -73,7 +92,8 @@ internal static class YolvoEffects
             p.GravityModifier = 0.3f;
             p.SimulationSpace = SimulationSpace.World;
             p.StopAction = ParticleStopAction.Destroy;
-            p.Material = new Material(color, name) { Unlit = true };
+            // a tinted burst takes its colour from the particles alone
+            p.Material = new Material(tintable ? Color.White : color, name) { Unlit = true };
         });
         return effect;
     }

@@ -39,8 +39,16 @@ internal static class YolvoPieces
         coin.Transform.LocalPosition = new Vector3(x, Height, z);
         coin.AddComponent<SphereCollider>(c => { c.Radius = 0.35f; c.IsTrigger = true; });
         coin.AddComponent<Behaviour_Yolvo_Coin>();
-        var face = YolvoArt.Part(coin.Transform, PrimitiveType.Cylinder, "Face", Vector3.Zero, new Vector3(0.5f, 0.05f, 0.5f), YolvoArt.Gold);
-        face.Transform.LocalRotation = Angles.FromEuler(90f, 0f, 0f);
+        // lying face up, so the camera above sees a round coin: a darker rim, the face and a raised centre
+        YolvoArt.Part(coin.Transform, PrimitiveType.Cylinder, "Rim", Vector3.Zero, new Vector3(0.6f, 0.04f, 0.6f), YolvoArt.CoinRim);
+        YolvoArt.Part(coin.Transform, PrimitiveType.Cylinder, "Face", new Vector3(0f, 0.03f, 0f), new Vector3(0.46f, 0.03f, 0.46f), YolvoArt.Gold);
+        YolvoArt.Part(coin.Transform, PrimitiveType.Cylinder, "Mark", new Vector3(0f, 0.06f, 0f), new Vector3(0.2f, 0.02f, 0.2f), YolvoArt.CoinRim);
+        // unlit, so the coin shines gold whatever the light, unlike the shaded balloons
+        foreach (var renderer in coin.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.SharedMaterial is { } material)
+                material.Unlit = true;
+        }
         return coin;
     }
 }

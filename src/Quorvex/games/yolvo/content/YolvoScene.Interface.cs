@@ -9,7 +9,11 @@ internal static partial class YolvoScene
         var ui = o.AddComponent<Manager_Yolvo_UI>();
         var top = new Vector2(0.5f, 1f);
         YolvoUi.Picture(canvas.Transform, "Top Bar", top, new Vector2(0f, -70f), new Vector2(540f, 140f), null, YolvoArt.Ink.WithAlpha(0.35f));
-        ui.levelNameText = YolvoUi.Label(canvas.Transform, "Level Name", top, new Vector2(0f, -45f), new Vector2(520f, 60f), 38, Color.White);
+        // right of the app's Home button, shrinking long names to fit
+        ui.levelNameText = YolvoUi.Label(canvas.Transform, "Level Name", top, new Vector2(50f, -45f), new Vector2(420f, 60f), 38, Color.White);
+        ui.levelNameText.BestFit = true;
+        ui.levelNameText.MinSize = 22;
+        ui.levelNameText.MaxSize = 38;
         ui.balloonsLeftText = YolvoUi.Label(canvas.Transform, "Balloons Left", top, new Vector2(-120f, -105f), new Vector2(260f, 40f), 24, YolvoArt.Gold);
         ui.gameStateText = YolvoUi.Label(canvas.Transform, "Game State", top, new Vector2(130f, -105f), new Vector2(260f, 40f), 20, Color.White);
 

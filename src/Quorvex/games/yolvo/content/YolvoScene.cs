@@ -19,6 +19,12 @@ internal static partial class YolvoScene
         var impact = YolvoEffects.Impact();
         var levels = YolvoLevels.Build(impact);
         var combos = YolvoEffects.Combos();
+        game.SceneObject.AddComponent<Behaviour_Yolvo_Effects>(e =>
+        {
+            e.popEffect = YolvoEffects.Pop();
+            e.blastEffect = YolvoEffects.Blast();
+            e.coinEffect = YolvoEffects.CoinSparkle();
+        });
 
         game.levelPrefabs = levels;
         game.currentLevel = 0;
@@ -58,7 +64,7 @@ internal static partial class YolvoScene
         var sun = new SceneObject("Sun");
         sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
         sun.Transform.Rotation = Angles.FromEuler(55f, -30f, 0f);
-        RenderSettings.Ambient = new Color(0.55f, 0.55f, 0.62f);
+        RenderSettings.Ambient = new Color(0.72f, 0.72f, 0.78f);
     }
 
     private static void Arena()

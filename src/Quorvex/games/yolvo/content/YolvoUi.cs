@@ -6,7 +6,6 @@ internal static class YolvoUi
     public static readonly Sprite Panel = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 220, 260, "Yolvo Panel");
     public static readonly Sprite Pill = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 120, 36, "Yolvo Pill");
     public static readonly Sprite Star = Sprite.FromShape(SpriteShape.Star, Color.White, 64, 64, "Yolvo Star");
-    public static readonly Sprite Heart = Sprite.FromShape(SpriteShape.Heart, Color.White, 64, 64, "Yolvo Heart");
 
     public static Canvas Canvas(SceneObject owner, int sortOrder)
     {
@@ -81,9 +80,10 @@ internal static class YolvoUi
         popUp.imgBg = bg;
         popUp.imgTopLeft = Picture(panel, "Top Left", center, new Vector2(-190f, 230f), new Vector2(70f, 70f), null, Color.White);
         popUp.imgTopRight = Picture(panel, "Top Right", center, new Vector2(190f, 230f), new Vector2(70f, 70f), null, Color.White);
-        popUp.imgCenter = Picture(panel, "Centre", center, new Vector2(0f, 60f), new Vector2(120f, 120f), null, Color.White);
+        popUp.imgCenter = Picture(panel, "Centre", center, new Vector2(0f, 65f), new Vector2(180f, 140f), null, Color.White);
+        popUp.imgCenter.PreserveAspect = true;
         popUp.txtTitle = Label(panel, "Title", center, new Vector2(0f, 195f), new Vector2(400f, 70f), 46, Color.White);
-        popUp.txtMessage = Label(panel, "Message", center, new Vector2(0f, -50f), new Vector2(390f, 110f), 24, Color.White);
+        popUp.txtMessage = Label(panel, "Message", center, new Vector2(0f, -50f), new Vector2(420f, 110f), 24, Color.White);
         popUp.txtMessage.Outline = false;
         popUp.imgButtonInside = Button(panel, "Button Inside", center, new Vector2(0f, -140f), new Vector2(240f, 70f), null, Color.White).GetComponent<Image>();
         popUp.txtButtonInside = Label(panel, "Button Inside Text", center, new Vector2(0f, -140f), new Vector2(240f, 70f), 30, Color.White);

@@ -13,6 +13,14 @@ public static partial class ClipSynth
     public static AudioClip Music(string name, int bars = 4)
     {
         ArgumentNullException.ThrowIfNull(name);
+        // a tune takes a good part of a second to make: make each once, as sounds by name are
+        return Tunes.GetOrAdd((name, bars), static key => MakeMusic(key.Name, key.Bars));
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(string Name, int Bars), AudioClip> Tunes = new();
+
+    private static AudioClip MakeMusic(string name, int bars)
+    {
         uint hash = Hash(name);
         bool minor = Has(name.ToLowerInvariant(), "lose", "lost", "end", "sad", "fail");
         bool fast = Has(name.ToLowerInvariant(), "fever", "action", "win", "chase");

@@ -77,5 +77,6 @@ public sealed class ClipSynthTests
         for (int start = 0; start + second <= clip.Samples.Length; start += second)
             Assert.True(clip.Samples.AsSpan(start, second).ToArray().Max(MathF.Abs) > 0.05f);
         Assert.Equal(clip.Samples, ClipSynth.Music(name).Samples);
+        Assert.Same(clip, ClipSynth.Music(name));
     }
 }

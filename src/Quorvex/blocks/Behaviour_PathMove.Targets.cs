@@ -5,8 +5,7 @@ public sealed partial class Behaviour_PathMove
     {
         if (targets.Count == 0)
             return;
-        int index = currentTarget is null ? -1 : targets.IndexOf(currentTarget);
-        currentTarget = targets[PathWalk.Next(index, targets.Count, loop, ref isClockwise)];
+        currentTarget = PathWalk.NextTarget(targets, currentTarget, loop, ref isClockwise);
         stopTime = currentTarget.stopTime;
     }
 

@@ -71,8 +71,7 @@ public sealed class Behaviour_PathRotate : Behaviour
     {
         if (targets.Count == 0)
             return;
-        int index = currentTarget is null ? -1 : targets.IndexOf(currentTarget);
-        currentTarget = targets[PathWalk.Next(index, targets.Count, loop, ref isClockwise)];
+        currentTarget = PathWalk.NextTarget(targets, currentTarget, loop, ref isClockwise);
         stopTime = currentTarget.stopTime;
     }
 }

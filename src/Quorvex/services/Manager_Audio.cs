@@ -24,7 +24,7 @@ public sealed class Manager_Audio : Behaviour
     /// <summary>Plays the first sound named <paramref name="audioName"/>.</summary>
     public void PlaySFX(string audioName, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)
     {
-        var clip = audios.Find(a => a._name == audioName)?.clip;
+        var clip = ClipNamed(audioName);
         if (!isGlobal)
         {
             // a source destroyed with its object counts as absent: it must not play on
@@ -62,6 +62,17 @@ public sealed class Manager_Audio : Behaviour
             return;
         }
         Play(clip, isGlobal ? Source : localAudioSource, simultaneous);
+    }
+
+    // a plain loop rather than a predicate: a lambda capturing the name would allocate on every sound played
+    private AudioClip? ClipNamed(string audioName)
+    {
+        foreach (var audio in audios)
+        {
+            if (audio._name == audioName)
+                return audio.clip;
+        }
+        return null;
     }
 
     private static void Play(AudioClip clip, AudioSource? source, bool simultaneous)

@@ -22,6 +22,11 @@ public sealed class Behaviour_CheckHud : Behaviour
 
     private GameManager? _game;
 
+    // NaN never equals itself, so the first refresh always writes
+    private (GameState, float) _shownState = (GameState.Pause, float.NaN);
+    private (float, float) _shownBalance = (float.NaN, float.NaN);
+    private (Manager_Scene?, SceneSequence?, int, int, int) _shownFlow = (null, null, int.MinValue, 0, 0);
+
     protected override void Start()
     {
         _game = GameManager.instance;
@@ -81,13 +86,33 @@ public sealed class Behaviour_CheckHud : Behaviour
     {
         if (_game is null)
             return;
-        if (stateText is not null)
+        // each readout is rebuilt only when what it shows changed, so a steady frame makes no garbage
+        var state = (_game.gameState, _game.score);
+        if (stateText is not null && state != _shownState)
+        {
+            _shownState = state;
             stateText.Value = $"State: {_game.gameState}   Score: {_game.score:0}";
-        if (balanceText is not null)
+        }
+        var balance = (_game.coins, _game.gems);
+        if (balanceText is not null && balance != _shownBalance)
+        {
+            _shownBalance = balance;
             balanceText.Value = $"Coins {Format(_game.coins)}   Gems {Format(_game.gems)}";
+        }
         nextButton?.SetActive(_game.gameState == GameState.Win);
-        if (flowText is not null)
+        var flow = FlowKey();
+        if (flowText is not null && flow != _shownFlow)
+        {
+            _shownFlow = flow;
             flowText.Value = FlowLine();
+        }
+    }
+
+    private static (Manager_Scene?, SceneSequence?, int, int, int) FlowKey()
+    {
+        var flow = Manager_Scene.instance;
+        var sequence = flow?.currentSequecen;
+        return (flow, sequence, flow?.currentSequenceSceneIndex ?? -1, sequence?.sceneNames.Count ?? -1, flow?._completedTutorialSequenceNames.Count ?? -1);
     }
 
     private static string Format(float amount) => Useful.GetFormatedScore(amount, Useful.FormatedType.SpaceSeparated);

@@ -28,25 +28,19 @@ internal static class YolvoArt
 
     /// <summary>A child showing a primitive, in the parent's scene (or under its template).</summary>
     public static SceneObject Part(Transform parent, PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Get(type);
-        renderer.SharedMaterial = new Material(color, name);
-        return o;
-    }
+        => Shaped(new SceneObject(name, parent), type, position, scale, color);
 
     /// <summary>A root object in the active scene showing a primitive.</summary>
     public static SceneObject Root(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)
+        => Shaped(new SceneObject(name), type, position, scale, color);
+
+    private static SceneObject Shaped(SceneObject o, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
     {
-        var o = new SceneObject(name);
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = scale;
         var renderer = o.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Get(type);
-        renderer.SharedMaterial = new Material(color, name);
+        renderer.SharedMaterial = new Material(color, o.Name);
         return o;
     }
 

@@ -8,7 +8,7 @@ internal static partial class YolvoScene
     public const float TurnRate = 25f;
 
     /// <summary>The archer (tagged "Player", so the arrow that comes back is caught) and his bow.</summary>
-    private static Behaviour_Yolvo_Bow Archer(Manager_Yolvo_Game game)
+    private static Behaviour_Yolvo_Bow Archer()
     {
         var archer = new SceneObject("Archer") { Tag = "Player" };
         archer.Transform.Position = ArcherPosition;

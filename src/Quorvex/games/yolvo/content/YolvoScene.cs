@@ -15,7 +15,7 @@ internal static partial class YolvoScene
         MainCamera();
         Arena();
         var game = Game(out var flow);
-        var bow = Archer(game);
+        var bow = Archer();
         var impact = YolvoEffects.Impact();
         var levels = YolvoLevels.Build(impact);
         var combos = YolvoEffects.Combos();

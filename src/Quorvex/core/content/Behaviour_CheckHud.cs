@@ -2,7 +2,7 @@ namespace Quorvex.Content;
 
 /// <summary>
 /// The check scenes' buttons and readouts: state operations, coins and gems, and the scene flow, each with a
-/// sound, and music that follows the result. The readouts are refreshed every frame.
+/// sound, and music that follows the result. The readouts are checked every frame and rewritten when they change.
 /// </summary>
 public sealed class Behaviour_CheckHud : Behaviour
 {

@@ -134,25 +134,26 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         while (comboStarted)
             yield return null;
         yield return Wait.Seconds(0.5f);
-        if (PlayingManager() is { } manager)
-        {
-            manager.gameState = GameState.Win;
-            Yolvo_Sounds.Play(Yolvo_Sounds.Win);
-            _endRoutine = null;
+        if (EndLevel(GameState.Win, Yolvo_Sounds.Win))
             ContinueGame();
-        }
     }
 
     private IEnumerator LoseRoutine()
     {
         yield return Wait.Seconds(1f);
-        if (PlayingManager() is { } manager)
-        {
-            manager.gameState = GameState.Lose;
-            Yolvo_Sounds.Play(Yolvo_Sounds.Lose);
-            _endRoutine = null;
+        if (EndLevel(GameState.Lose, Yolvo_Sounds.Lose))
             RestartGame();
-        }
+    }
+
+    /// <summary>Ends the level with <paramref name="outcome"/> if it is still being played; false when it is not.</summary>
+    private bool EndLevel(GameState outcome, string sound)
+    {
+        if (PlayingManager() is not { } manager)
+            return false;
+        manager.gameState = outcome;
+        Yolvo_Sounds.Play(sound);
+        _endRoutine = null;
+        return true;
     }
 
     private void RefreshBalloonsLeft()

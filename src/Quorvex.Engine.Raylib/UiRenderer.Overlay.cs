@@ -11,8 +11,10 @@ internal sealed partial class UiRenderer
 
     private void DrawGui(GuiBuffer gui)
     {
-        foreach (var command in gui.Commands)
+        var commands = gui.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             var style = command.Style;
             var rect = command.ScreenRect;
             var tint = command.Tint;
@@ -25,7 +27,7 @@ internal sealed partial class UiRenderer
                 RL.DrawRectangleRounded(RaylibConvert.ToRlRect(rect), 0.18f, 8, (background * tint).ToRl());
             var alignment = command.Kind == GuiCommandKind.Button && style.Alignment == TextAnchor.UpperLeft ? TextAnchor.MiddleCenter : style.Alignment;
             var inset = command.Kind == GuiCommandKind.Label ? rect : Inset(rect, 4f);
-            text.Draw(command.Text, inset, new TextPainter.Style
+            _text.Draw(command.Text, inset, new TextPainter.Style
             {
                 Size = style.FontSize,
                 Bold = style.Bold || command.Kind == GuiCommandKind.Button,
@@ -81,7 +83,7 @@ internal sealed partial class UiRenderer
     }
 
     private void Label(string value, Rect rect, float size, Color color)
-        => text.Draw(value, rect, new TextPainter.Style
+        => _text.Draw(value, rect, new TextPainter.Style
         {
             Size = size,
             Bold = true,

@@ -9,6 +9,11 @@ internal sealed partial class UiRenderer
     private static readonly Color AdBackground = new(0.1f, 0.11f, 0.17f, 0.97f);
     private static readonly Color AdAccent = new(1f, 0.78f, 0.2f);
 
+    // the countdown's words change once a second, not once a frame: rebuilt only when the second does
+    private int _countdownSeconds = -1;
+    private string _countdown = "";
+    private string _rewardCountdown = "";
+
     private void DrawGui(GuiBuffer gui)
     {
         var commands = gui.Commands;
@@ -65,7 +70,7 @@ internal sealed partial class UiRenderer
             var done = bar with { Width = bar.Width * overlay.Progress };
             if (done.Width > 0f)
                 RL.DrawRectangleRounded(RaylibConvert.ToRlRect(done), 1f, 8, AdAccent.ToRl());
-            Label($"Reward in {MathF.Ceiling(overlay.Remaining):0} s", new Rect(0f, 110f * unit, Screen.Width, 40f * unit), 22f * unit, Color.White);
+            Label(RewardCountdown(overlay.Remaining), new Rect(0f, 110f * unit, Screen.Width, 40f * unit), 22f * unit, Color.White);
         }
         var close = ActiveOverlay.CloseButtonRect;
         var centre = RaylibConvert.ToRlPoint(close.Center);
@@ -78,8 +83,30 @@ internal sealed partial class UiRenderer
         else
         {
             RL.DrawCircleLinesV(centre, radius, new RlColor(255, 255, 255, 160));
-            Label($"{MathF.Ceiling(overlay.Remaining):0}", close, close.Height * 0.5f, Color.White);
+            Label(Countdown(overlay.Remaining), close, close.Height * 0.5f, Color.White);
         }
+    }
+
+    private string Countdown(float remaining)
+    {
+        UpdateCountdown(remaining);
+        return _countdown;
+    }
+
+    private string RewardCountdown(float remaining)
+    {
+        UpdateCountdown(remaining);
+        return _rewardCountdown;
+    }
+
+    private void UpdateCountdown(float remaining)
+    {
+        int seconds = (int)MathF.Ceiling(remaining);
+        if (seconds == _countdownSeconds)
+            return;
+        _countdownSeconds = seconds;
+        _countdown = $"{MathF.Ceiling(remaining):0}";
+        _rewardCountdown = $"Reward in {_countdown} s";
     }
 
     private void Label(string value, Rect rect, float size, Color color)

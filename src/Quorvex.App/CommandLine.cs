@@ -8,6 +8,8 @@ namespace Quorvex.App;
 /// <summary>The command line: parses and checks the options, then hands them to the runner.</summary>
 public static class CommandLine
 {
+    private const string HelpHint = "Run with --help to see the options.";
+
     /// <summary>Parses <paramref name="args"/> and runs; a bad command line prints its errors and gives exit code 2.</summary>
     public static int Run(string[] args, Func<AppOptions, int> run, TextWriter? output = null, TextWriter? error = null)
     {
@@ -18,7 +20,7 @@ public static class CommandLine
         {
             foreach (var e in result.Errors)
                 error.WriteLine(e.Message);
-            error.WriteLine("Run with --help to see the options.");
+            error.WriteLine(HelpHint);
             return AppRunner.UsageError;
         }
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
@@ -41,7 +43,7 @@ public static class CommandLine
         {
             var value = r.GetValueOrDefault<string?>();
             if (value is not null && GameCatalog.Find(value) is null)
-                r.AddError($"Unknown game '{value}'. Games: {string.Join(", ", GameCatalog.All.Select(g => g.Id))}.");
+                r.AddError(StartChoice.UnknownGame(value));
         });
         frames.CustomParser = r => ParseNumber<int>(r, "--frames", "a positive whole number", n => n > 0);
         seconds.CustomParser = r => ParseNumber<float>(r, "--seconds", "a positive number of seconds", x => x > 0f && float.IsFinite(x));
@@ -79,7 +81,7 @@ public static class CommandLine
                 return run(options);
             var error = result.InvocationConfiguration.Error;
             error.WriteLine(problem);
-            error.WriteLine("Run with --help to see the options.");
+            error.WriteLine(HelpHint);
             return AppRunner.UsageError;
         });
         return root;

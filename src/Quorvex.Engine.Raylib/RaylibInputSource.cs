@@ -40,9 +40,10 @@ public sealed class RaylibInputSource : IInputSource
         {
             int id = RL.GetTouchPointId(i);
             var p = RL.GetTouchPosition(i);
+            var touches = snapshot.Touches;
             bool duplicate = false;
-            foreach (var t in snapshot.Touches)
-                duplicate |= t.Id == id;
+            for (int k = 0; k < touches.Count; k++)
+                duplicate |= touches[k].Id == id;
             if (!duplicate)
                 snapshot.AddTouch(id, new Vector2(p.X, height - p.Y));
         }

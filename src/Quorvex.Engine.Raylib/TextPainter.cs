@@ -1,26 +1,25 @@
+using System.Text;
 using Raylib_cs;
 
 namespace Quorvex.Engine.Raylib;
 
 /// <summary>Lays out and draws text in a screen rect: wrapping, alignment, truncation, outline and shadow.</summary>
-internal sealed class TextPainter(FontSet fonts)
+internal sealed unsafe class TextPainter(FontSet fonts)
 {
-    private readonly List<string> _lines = [];
-
-    public FontSet Fonts { get; } = fonts;
-
-    public float LineHeight(float size, float spacing) => size * 1.1f * spacing;
-
-    public Vector2 Measure(string text, float size, bool bold)
-        => RL.MeasureTextEx(Fonts.For(bold), text, size, Fonts.Spacing(size));
+    // lines are ranges of the text, so laying out a label every frame builds no strings
+    private readonly List<Range> _lines = [];
+    // one line's UTF-8, NUL-ended, shared by its measure and its up to ten draws
+    private byte[] _utf8 = new byte[256];
 
     /// <summary>Width of the widest line and height of all lines, wrapping at a width when given.</summary>
     public Vector2 MeasureBlock(string text, float size, bool bold, float? wrapWidth, float lineSpacing = 1f)
     {
         Layout(text, size, bold, wrapWidth);
+        var font = fonts.For(bold);
+        float spacing = fonts.Spacing(size);
         float width = 0f;
         foreach (var line in _lines)
-            width = MathF.Max(width, Measure(line, size, bold).X);
+            width = MathF.Max(width, Measure(font, text.AsSpan()[line], size, spacing));
         return new Vector2(width, _lines.Count * LineHeight(size, lineSpacing));
     }
 
@@ -56,62 +55,108 @@ internal sealed class TextPainter(FontSet fonts)
             1 => top + (rect.Height - blockHeight) * 0.5f,
             _ => top + rect.Height - blockHeight,
         };
-        var font = Fonts.For(style.Bold);
-        float spacing = Fonts.Spacing(style.Size);
+        var font = fonts.For(style.Bold);
+        float spacing = fonts.Spacing(style.Size);
         // glyphs sit a little low in their line box: centre the cap height instead
         y += (lineHeight - style.Size) * 0.5f;
         for (int i = 0; i < count; i++)
         {
-            var line = _lines[i];
-            float width = RL.MeasureTextEx(font, line, style.Size, spacing).X;
-            float x = column switch
+            Encode(text.AsSpan()[_lines[i]]);
+            fixed (byte* bytes = _utf8)
             {
-                0 => rect.X,
-                1 => rect.X + (rect.Width - width) * 0.5f,
-                _ => rect.XMax - width,
-            };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight));
-            if (style.Shadow is { } shadow)
-                RL.DrawTextEx(font, line, at + new Vector2(2f, 2f) * MathF.Max(1f, style.Size / 32f), style.Size, spacing, shadow.ToRl());
-            if (style.Outline is { } outline)
-            {
-                float o = MathF.Max(1f, style.Size / 24f);
-                var oc = outline.ToRl();
-                for (int k = 0; k < 8; k++)
+                var line = (sbyte*)bytes;
+                float width = RL.MeasureTextEx(font, line, style.Size, spacing).X;
+                float x = column switch
                 {
-                    float angle = k * MathF.PI / 4f;
-                    RL.DrawTextEx(font, line, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * o, style.Size, spacing, oc);
+                    0 => rect.X,
+                    1 => rect.X + (rect.Width - width) * 0.5f,
+                    _ => rect.XMax - width,
+                };
+                var at = new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight));
+                if (style.Shadow is { } shadow)
+                    RL.DrawTextEx(font, line, at + new Vector2(2f, 2f) * MathF.Max(1f, style.Size / 32f), style.Size, spacing, shadow.ToRl());
+                if (style.Outline is { } outline)
+                {
+                    float o = MathF.Max(1f, style.Size / 24f);
+                    var oc = outline.ToRl();
+                    for (int k = 0; k < 8; k++)
+                    {
+                        float angle = k * MathF.PI / 4f;
+                        RL.DrawTextEx(font, line, at + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * o, style.Size, spacing, oc);
+                    }
                 }
+                RL.DrawTextEx(font, line, at, style.Size, spacing, style.Color.ToRl());
             }
-            RL.DrawTextEx(font, line, at, style.Size, spacing, style.Color.ToRl());
         }
     }
 
+    private static float LineHeight(float size, float spacing) => size * 1.1f * spacing;
+
+    private float Measure(Font font, ReadOnlySpan<char> text, float size, float spacing)
+    {
+        Encode(text);
+        fixed (byte* bytes = _utf8)
+            return RL.MeasureTextEx(font, (sbyte*)bytes, size, spacing).X;
+    }
+
+    private void Encode(ReadOnlySpan<char> text)
+    {
+        int needed = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < needed)
+            _utf8 = new byte[Math.Max(needed, _utf8.Length * 2)];
+        int written = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[written] = 0;
+    }
+
+    /// <summary>
+    /// Splits the text into lines at each newline and, given a width, between words: a line takes words
+    /// while it fits, and a word wider than the width stands on a line of its own.
+    /// </summary>
     private void Layout(string text, float size, bool bold, float? wrapWidth)
     {
         _lines.Clear();
-        foreach (var paragraph in text.Split('\n'))
+        var font = fonts.For(bold);
+        float spacing = fonts.Spacing(size);
+        int start = 0;
+        while (true)
         {
-            if (wrapWidth is not { } width || Measure(paragraph, size, bold).X <= width)
-            {
-                _lines.Add(paragraph);
-                continue;
-            }
-            var current = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var candidate = current.Length == 0 ? word : current + " " + word;
-                if (current.Length > 0 && Measure(candidate, size, bold).X > width)
-                {
-                    _lines.Add(current);
-                    current = word;
-                }
-                else
-                {
-                    current = candidate;
-                }
-            }
-            _lines.Add(current);
+            int newline = text.IndexOf('\n', start);
+            int end = newline < 0 ? text.Length : newline;
+            if (wrapWidth is not { } width || Measure(font, text.AsSpan(start, end - start), size, spacing) <= width)
+                _lines.Add(start..end);
+            else
+                Wrap(text, start, end, width, font, size, spacing);
+            if (newline < 0)
+                return;
+            start = newline + 1;
         }
+    }
+
+    private void Wrap(string text, int start, int end, float width, Font font, float size, float spacing)
+    {
+        // the line so far is text[lineStart..lineEnd]: its words with the one space between each, as in the text
+        int lineStart = start, lineEnd = start;
+        int wordStart = start;
+        while (true)
+        {
+            int space = text.IndexOf(' ', wordStart, end - wordStart);
+            int wordEnd = space < 0 ? end : space;
+            bool empty = lineEnd == lineStart;
+            int candidateStart = empty ? wordStart : lineStart;
+            if (!empty && Measure(font, text.AsSpan(lineStart, wordEnd - lineStart), size, spacing) > width)
+            {
+                _lines.Add(lineStart..lineEnd);
+                lineStart = wordStart;
+            }
+            else
+            {
+                lineStart = candidateStart;
+            }
+            lineEnd = wordEnd;
+            if (space < 0)
+                break;
+            wordStart = space + 1;
+        }
+        _lines.Add(lineStart..lineEnd);
     }
 }

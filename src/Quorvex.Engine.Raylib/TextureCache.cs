@@ -29,12 +29,22 @@ internal sealed unsafe class TextureCache : IDisposable
     public Texture2D White { get; }
 
     public Texture2D Get(Texture texture)
-        => Get(texture, texture.Version, () => Load(texture.Pixels, texture.Width, texture.Height, texture.PointFilter, texture.Repeat));
+    {
+        var entry = EntryFor(texture);
+        if (entry.Version != texture.Version)
+            Replace(entry, texture.Version, Load(texture.Pixels, texture.Width, texture.Height, texture.PointFilter, texture.Repeat));
+        return entry.Gpu;
+    }
 
     public Texture2D Get(Sprite sprite)
-        => Get(sprite, sprite.Version, () => Load(SpriteRaster.Rasterize(sprite), sprite.Width, sprite.Height, pointFilter: false, repeat: false));
+    {
+        var entry = EntryFor(sprite);
+        if (entry.Version != sprite.Version)
+            Replace(entry, sprite.Version, Load(SpriteRaster.Rasterize(sprite), sprite.Width, sprite.Height, pointFilter: false, repeat: false));
+        return entry.Gpu;
+    }
 
-    private Texture2D Get(object key, int version, Func<Texture2D> load)
+    private Entry EntryFor(object key)
     {
         if (!_entries.TryGetValue(key, out var entry))
         {
@@ -42,14 +52,15 @@ internal sealed unsafe class TextureCache : IDisposable
             _entries.Add(key, entry);
             _all.Add(entry);
         }
-        if (entry.Version != version)
-        {
-            if (entry.Gpu.Id != 0)
-                RL.UnloadTexture(entry.Gpu);
-            entry.Gpu = load();
-            entry.Version = version;
-        }
-        return entry.Gpu;
+        return entry;
+    }
+
+    private static void Replace(Entry entry, int version, Texture2D gpu)
+    {
+        if (entry.Gpu.Id != 0)
+            RL.UnloadTexture(entry.Gpu);
+        entry.Gpu = gpu;
+        entry.Version = version;
     }
 
     /// <summary>Frees the GPU copies of textures and sprites that are gone.</summary>

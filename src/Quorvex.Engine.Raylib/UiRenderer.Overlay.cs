@@ -9,10 +9,17 @@ internal sealed partial class UiRenderer
     private static readonly Color AdBackground = new(0.1f, 0.11f, 0.17f, 0.97f);
     private static readonly Color AdAccent = new(1f, 0.78f, 0.2f);
 
+    // the countdown's words change once a second, not once a frame: rebuilt only when the second does
+    private int _countdownSeconds = -1;
+    private string _countdown = "";
+    private string _rewardCountdown = "";
+
     private void DrawGui(GuiBuffer gui)
     {
-        foreach (var command in gui.Commands)
+        var commands = gui.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             var style = command.Style;
             var rect = command.ScreenRect;
             var tint = command.Tint;
@@ -25,7 +32,7 @@ internal sealed partial class UiRenderer
                 RL.DrawRectangleRounded(RaylibConvert.ToRlRect(rect), 0.18f, 8, (background * tint).ToRl());
             var alignment = command.Kind == GuiCommandKind.Button && style.Alignment == TextAnchor.UpperLeft ? TextAnchor.MiddleCenter : style.Alignment;
             var inset = command.Kind == GuiCommandKind.Label ? rect : Inset(rect, 4f);
-            text.Draw(command.Text, inset, new TextPainter.Style
+            _text.Draw(command.Text, inset, new TextPainter.Style
             {
                 Size = style.FontSize,
                 Bold = style.Bold || command.Kind == GuiCommandKind.Button,
@@ -63,7 +70,7 @@ internal sealed partial class UiRenderer
             var done = bar with { Width = bar.Width * overlay.Progress };
             if (done.Width > 0f)
                 RL.DrawRectangleRounded(RaylibConvert.ToRlRect(done), 1f, 8, AdAccent.ToRl());
-            Label($"Reward in {MathF.Ceiling(overlay.Remaining):0} s", new Rect(0f, 110f * unit, Screen.Width, 40f * unit), 22f * unit, Color.White);
+            Label(RewardCountdown(overlay.Remaining), new Rect(0f, 110f * unit, Screen.Width, 40f * unit), 22f * unit, Color.White);
         }
         var close = ActiveOverlay.CloseButtonRect;
         var centre = RaylibConvert.ToRlPoint(close.Center);
@@ -76,12 +83,34 @@ internal sealed partial class UiRenderer
         else
         {
             RL.DrawCircleLinesV(centre, radius, new RlColor(255, 255, 255, 160));
-            Label($"{MathF.Ceiling(overlay.Remaining):0}", close, close.Height * 0.5f, Color.White);
+            Label(Countdown(overlay.Remaining), close, close.Height * 0.5f, Color.White);
         }
     }
 
+    private string Countdown(float remaining)
+    {
+        UpdateCountdown(remaining);
+        return _countdown;
+    }
+
+    private string RewardCountdown(float remaining)
+    {
+        UpdateCountdown(remaining);
+        return _rewardCountdown;
+    }
+
+    private void UpdateCountdown(float remaining)
+    {
+        int seconds = (int)MathF.Ceiling(remaining);
+        if (seconds == _countdownSeconds)
+            return;
+        _countdownSeconds = seconds;
+        _countdown = $"{MathF.Ceiling(remaining):0}";
+        _rewardCountdown = $"Reward in {_countdown} s";
+    }
+
     private void Label(string value, Rect rect, float size, Color color)
-        => text.Draw(value, rect, new TextPainter.Style
+        => _text.Draw(value, rect, new TextPainter.Style
         {
             Size = size,
             Bold = true,

@@ -3,11 +3,25 @@ using Raylib_cs;
 namespace Quorvex.Engine.Raylib;
 
 /// <summary>Draws the screen layer: canvases (images and text), then immediate-mode GUI commands, then ads.</summary>
-internal sealed partial class UiRenderer(TextureCache textures, TextPainter text)
+internal sealed partial class UiRenderer
 {
     private const int Triangles = 0x0004;
 
+    private readonly TextureCache _textures;
+    private readonly TextPainter _text;
     private readonly List<UiDrawItem> _items = [];
+    // best fit measures through one delegate made here, not a fresh closure per label per frame
+    private readonly Func<string, float, Vector2> _measureFit;
+    private bool _fitBold;
+    private float? _fitWrapWidth;
+    private float _fitLineSpacing;
+
+    public UiRenderer(TextureCache textures, TextPainter text)
+    {
+        _textures = textures;
+        _text = text;
+        _measureFit = MeasureFit;
+    }
 
     public void Draw(UiSystem ui, GuiBuffer gui)
     {
@@ -47,7 +61,7 @@ internal sealed partial class UiRenderer(TextureCache textures, TextPainter text
             RL.DrawRectangleRec(RaylibConvert.ToRlRect(filled), color.ToRl());
             return;
         }
-        var texture = textures.Get(sprite);
+        var texture = _textures.Get(sprite);
         // the part of the sprite the fill shows, as fractions; rows are bottom first, so the source is flipped
         var min = content.NormalizedOf(filled.Min);
         var max = content.NormalizedOf(filled.Max);
@@ -68,7 +82,7 @@ internal sealed partial class UiRenderer(TextureCache textures, TextPainter text
         // rlgl forgets the texture when the primitive kind changes: set it after Begin, in one run
         Rlgl.DrawRenderBatchActive();
         Rlgl.Begin(Triangles);
-        Rlgl.SetTexture(image.Sprite is { } sprite ? textures.Get(sprite).Id : textures.White.Id);
+        Rlgl.SetTexture(image.Sprite is { } sprite ? _textures.Get(sprite).Id : _textures.White.Id);
         var previous = EdgePoint(MathF.PI / 2f);
         for (int i = 1; i <= steps; i++)
         {
@@ -101,9 +115,12 @@ internal sealed partial class UiRenderer(TextureCache textures, TextPainter text
     private void DrawText(Text label, Rect rect, Color color)
     {
         bool wrap = label.HorizontalOverflow == TextOverflow.Wrap;
-        float size = label.FittedPixelSize(rect, (value, px) => text.MeasureBlock(value, px, label.Bold, wrap ? rect.Width : null, label.LineSpacing));
+        _fitBold = label.Bold;
+        _fitWrapWidth = wrap ? rect.Width : null;
+        _fitLineSpacing = label.LineSpacing;
+        float size = label.FittedPixelSize(rect, _measureFit);
         var alpha = color.A;
-        text.Draw(label.Value, rect, new TextPainter.Style
+        _text.Draw(label.Value, rect, new TextPainter.Style
         {
             Size = size,
             Bold = label.Bold,
@@ -116,4 +133,7 @@ internal sealed partial class UiRenderer(TextureCache textures, TextPainter text
             Shadow = label.Shadow ? label.ShadowColor.WithAlpha(label.ShadowColor.A * alpha) : null,
         });
     }
+
+    private Vector2 MeasureFit(string value, float size)
+        => _text.MeasureBlock(value, size, _fitBold, _fitWrapWidth, _fitLineSpacing);
 }

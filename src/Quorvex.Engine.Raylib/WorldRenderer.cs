@@ -36,7 +36,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             _material.Shader = _shader.Shader;
     }
 
-    /// <summary>Triangles' worth of meshes drawn in the last frame, for the benchmark.</summary>
+    /// <summary>Mesh draws issued in the last frame (outline hulls not counted), for the benchmark.</summary>
     public int DrawnMeshes { get; private set; }
 
     public void Draw(RenderRegistry registry, Color fallbackClear)
@@ -92,9 +92,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             DrawRenderer(renderer, blended: false);
         foreach (var (renderer, _) in _blended)
             DrawRenderer(renderer, blended: true);
-        Rlgl.EnableBackfaceCulling();
+        // lines, trails and particles face the camera either way; culling comes back on, facing back, for the 2D pass
         Rlgl.SetCullFace(CullBack);
-
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         DrawLines(registry);
@@ -146,7 +145,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
                 continue;
             var material = renderer.SharedMaterial;
             if (material is { Transparent: true })
-                _blended.Add((renderer, Vector3.DistanceSquared(renderer.Bounds.Center, _cameraPosition)));
+                _blended.Add((renderer, Vector3.DistanceSquared(bounds.Center, _cameraPosition)));
             else
                 _opaque.Add(renderer);
         }

@@ -27,13 +27,16 @@ public sealed record StartChoice(SceneCatalog Catalog, int StartIndex, GameInfo?
         return null;
     }
 
+    /// <summary>The message for a <c>--game</c> that names no game, listing the ones there are.</summary>
+    public static string UnknownGame(string gameId) => $"Unknown game '{gameId}'. Games: {string.Join(", ", GameCatalog.All.Select(g => g.Id))}.";
+
     private static StartChoice? ResolveGame(string gameId, string? sceneName, out string? error)
     {
         error = null;
         var game = GameCatalog.Find(gameId);
         if (game is null)
         {
-            error = $"Unknown game '{gameId}'. Games: {string.Join(", ", GameCatalog.All.Select(g => g.Id))}.";
+            error = UnknownGame(gameId);
             return null;
         }
         if (game.BuildCatalog is not { } build)

@@ -6,16 +6,21 @@ namespace Quorvex.App;
 /// </summary>
 public sealed class CanvasFit : Behaviour
 {
+    private Canvas? _canvas;
+
     protected override void Awake() => Fit();
 
     protected override void Update() => Fit();
 
     private void Fit()
     {
-        if (GetComponent<Canvas>() is not { } canvas || Screen.Width <= 0 || Screen.Height <= 0)
+        // looked up again only while there is none yet, or after it was destroyed
+        if (!_canvas.IsAlive())
+            _canvas = GetComponent<Canvas>();
+        if (_canvas is null || Screen.Width <= 0 || Screen.Height <= 0)
             return;
-        var reference = canvas.ReferenceResolution;
+        var reference = _canvas.ReferenceResolution;
         bool wider = Screen.Width * reference.Y >= Screen.Height * reference.X;
-        canvas.MatchWidthOrHeight = wider ? 1f : 0f;
+        _canvas.MatchWidthOrHeight = wider ? 1f : 0f;
     }
 }

@@ -181,21 +181,33 @@ public sealed class UiSystem
     {
         if (!node.ActiveInHierarchy)
             return;
+        // the canvas root checks the groups above it once; below it each node checks only its own group
         if (forRaycast && !CanvasGroup.AllowsRaycasts(node))
             return;
-        foreach (var component in node.Components)
+        CollectBelow(node, into, forRaycast);
+    }
+
+    private static void CollectBelow(SceneObject node, List<Graphic> into, bool forRaycast)
+    {
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic g && g.IsActiveAndEnabled && (!forRaycast || g.RaycastTarget))
+            if (components[i] is Graphic g && g.IsActiveAndEnabled && (!forRaycast || g.RaycastTarget))
                 into.Add(g);
         }
         var children = node.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
+            if (!child.ActiveInHierarchy)
+                continue;
             // a nested canvas that is switched off hides its subtree
             if (child.GetComponent<Canvas>() is { Enabled: false })
                 continue;
-            CollectGraphics(child, into, forRaycast);
+            // the parent passed, so a group here can only block its own subtree
+            if (forRaycast && child.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
+                continue;
+            CollectBelow(child, into, forRaycast);
         }
     }
 }

@@ -5,6 +5,8 @@ public sealed class AnimationClip : Asset
 {
     private readonly List<TransformCurve> _curves = [];
     private float? _length;
+    // kept with the curves: players read the length several times a frame
+    private float _keyedLength;
 
     public AnimationClip(string name, AnimationWrapMode wrapMode = AnimationWrapMode.Once)
     {
@@ -17,7 +19,7 @@ public sealed class AnimationClip : Asset
     /// <summary>Seconds; the last key's time unless set.</summary>
     public float Length
     {
-        get => _length ?? (_curves.Count == 0 ? 0f : _curves.Max(c => c.Length));
+        get => _length ?? _keyedLength;
         set => _length = value;
     }
 
@@ -28,6 +30,9 @@ public sealed class AnimationClip : Asset
     {
         _curves.RemoveAll(c => c.Path == path && c.Property == property);
         _curves.Add(new TransformCurve(path, property, keys));
+        _keyedLength = float.NegativeInfinity;
+        foreach (var curve in _curves)
+            _keyedLength = MathF.Max(_keyedLength, curve.Length);
         return this;
     }
 

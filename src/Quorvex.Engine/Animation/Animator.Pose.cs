@@ -11,7 +11,7 @@ public sealed partial class Animator
     private bool _rigSearched;
     private readonly List<string> _fired = [];
 
-    /// <summary>Advances the pose by a frame; the engine calls it after Update.</summary>
+    /// <summary>Advances the pose by a frame; runs from LateUpdate, so the pose follows what Update moved.</summary>
     internal void Evaluate(float deltaTime)
     {
         float dt = deltaTime * Speed;

@@ -1,21 +1,5 @@
 namespace Quorvex.Engine;
 
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}
-
-/// <summary>One line of the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, string? Context, float Time);
-
-/// <summary>Receives log lines.</summary>
-public interface ILogSink
-{
-    void Write(in LogEntry entry);
-}
-
 /// <summary>The engine log: info, warning and error lines with the name of the object they concern.</summary>
 public static class Log
 {

@@ -25,9 +25,10 @@ internal static class PointerDispatch
         var target = hit.Collider.SceneObject;
         // the list is copied first: a receiver may add or remove components of its object
         Receivers.Clear();
-        foreach (var component in target.Components)
+        var components = target.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Behaviour b && b.Overrides.Has(LifecycleMask.OnPointerDown))
+            if (components[i] is Behaviour b && b.Overrides.Has(LifecycleMask.OnPointerDown))
                 Receivers.Add(b);
         }
         foreach (var b in Receivers)

@@ -107,9 +107,6 @@ public abstract partial class Collider : Component
 
     internal bool WantsWorld => IsAttached && !IsDestroyed && _enabled && SceneObject.ActiveInHierarchy && !SceneObject.IsDestroyed;
 
-    /// <summary>The Jitter body holding this collider's shapes.</summary>
-    internal JBody? JitterBody => Owner?.Body ?? StaticBody;
-
     private static PhysicsWorld? World => EngineHost.IsRunning ? EngineHost.Current.Physics : null;
 
     /// <summary>Builds the collider's shapes in the frame of the body that holds them.</summary>

@@ -79,24 +79,10 @@ public sealed partial class PhysicsWorld
         var position1 = body1.Position.ToV();
         var position2 = body2.Position.ToV();
         var slots = Slots(ref cd);
+        // gathered before the pair is made, since a contact with no touching point makes none
+        Span<ContactPoint> points = stackalloc ContactPoint[4];
+        int count = 0;
         bool touching = false;
-        for (int slot = 0; slot < 4; slot++)
-        {
-            if ((slots & (1u << slot)) == 0)
-                continue;
-            ref var c = ref Slot(ref cd, slot);
-            var p1 = position1 + c.RelativePosition1.ToV();
-            var p2 = position2 + c.RelativePosition2.ToV();
-            var n = c.Normal.ToV();
-            // a point that pushed in this step touched, even if the push left the bodies apart by now
-            if (Vector3.Dot(p2 - p1, n) <= TouchTolerance || PushedInStep(cd.UsageMask, slot, c.Impulse))
-                touching = true;
-        }
-        if (!touching)
-            return;
-        var pair = _contactPairs.Touch(c1, c2, out bool flipped);
-        // pair normals point towards A; Jitter2's point from body 1 (the first key) towards body 2
-        float sign = flipped ? 1f : -1f;
         var impulse = Vector3.Zero;
         for (int slot = 0; slot < 4; slot++)
         {
@@ -106,9 +92,20 @@ public sealed partial class PhysicsWorld
             var p1 = position1 + c.RelativePosition1.ToV();
             var p2 = position2 + c.RelativePosition2.ToV();
             var n = c.Normal.ToV();
-            pair.Points.Add(new ContactPoint((p1 + p2) * 0.5f, n * sign, Vector3.Dot(p2 - p1, n)));
+            float separation = Vector3.Dot(p2 - p1, n);
+            // a point that pushed in this step touched, even if the push left the bodies apart by now
+            if (separation <= TouchTolerance || PushedInStep(cd.UsageMask, slot, c.Impulse))
+                touching = true;
+            points[count++] = new ContactPoint((p1 + p2) * 0.5f, n, separation);
             impulse += n * c.Impulse;
         }
+        if (!touching)
+            return;
+        var pair = _contactPairs.Touch(c1, c2, out bool flipped);
+        // pair normals point towards A; Jitter2's point from body 1 (the first key) towards body 2
+        float sign = flipped ? 1f : -1f;
+        for (int i = 0; i < count; i++)
+            pair.Points.Add(points[i] with { Normal = points[i].Normal * sign });
         // a positive impulse pushes body 2 along the normal
         pair.Impulse += flipped ? impulse : -impulse;
         pair.RelativeVelocity = (body1.Velocity.ToV() - body2.Velocity.ToV()) * (flipped ? -1f : 1f);

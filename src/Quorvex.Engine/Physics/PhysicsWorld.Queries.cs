@@ -37,13 +37,19 @@ public sealed partial class PhysicsWorld
 
     private static float Limit(float maxDistance) => float.IsFinite(maxDistance) ? maxDistance : 1e30f;
 
+    /// <summary>A cast with no direction or no reach hits nothing; otherwise the unit direction.</summary>
+    private static bool TryAim(Vector3 direction, float maxDistance, out Vector3 dir)
+    {
+        var length = direction.Length();
+        dir = length < 1e-12f ? Vector3.Zero : direction / length;
+        return length >= 1e-12f && maxDistance > 0f;
+    }
+
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {
         hit = default;
-        var length = direction.Length();
-        if (length < 1e-12f || maxDistance <= 0f)
+        if (!TryAim(direction, maxDistance, out var dir))
             return false;
-        var dir = direction / length;
         BeginQuery(layerMask, triggers, ignore);
         if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, _rayOutside, out var proxy, out var normal, out var lambda))
             return false;
@@ -55,10 +61,8 @@ public sealed partial class PhysicsWorld
     internal List<RaycastHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, QueryTriggers triggers)
     {
         _hits.Clear();
-        var length = direction.Length();
-        if (length < 1e-12f || maxDistance <= 0f)
+        if (!TryAim(direction, maxDistance, out var dir))
             return _hits;
-        var dir = direction / length;
         BeginQuery(layerMask, triggers);
         var o = origin.ToJ();
         var d = dir.ToJ();
@@ -120,10 +124,8 @@ public sealed partial class PhysicsWorld
     internal bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {
         hit = default;
-        var length = direction.Length();
-        if (length < 1e-12f || maxDistance <= 0f)
+        if (!TryAim(direction, maxDistance, out var dir))
             return false;
-        var dir = direction / length;
         BeginQuery(layerMask, triggers, ignore);
         var position = origin.ToJ();
         var d = dir.ToJ();

@@ -28,6 +28,8 @@ public sealed partial class ParticleSystem
     {
         var gravity = Gravity * GravityModifier * dt;
         float keep = MathF.Max(0f, 1f - Drag * dt);
+        float endSize = EndSizeMultiplier;
+        var endColor = EndColor;
         for (int i = 0; i < ParticleCount; i++)
         {
             ref var p = ref _particles[i];
@@ -42,8 +44,8 @@ public sealed partial class ParticleSystem
             p.Velocity = (p.Velocity + gravity) * keep;
             p.Position += p.Velocity * dt;
             float age = p.Age;
-            p.Size = p.StartSize * Maths.LerpUnclamped(1f, EndSizeMultiplier, age);
-            p.Color = EndColor is Color end ? Color.Lerp(p.StartColor, end, age) : p.StartColor;
+            p.Size = p.StartSize * Maths.LerpUnclamped(1f, endSize, age);
+            p.Color = endColor is Color end ? Color.Lerp(p.StartColor, end, age) : p.StartColor;
         }
     }
 

@@ -8,6 +8,7 @@ public sealed class UiSystem
 {
     private readonly List<Canvas> _canvases = [];
     private readonly List<Graphic> _scratch = [];
+    private readonly List<Rect> _scratchRects = [];
     private long _sequence;
     private Selectable? _hovered;
     private Selectable? _pressed;
@@ -135,14 +136,12 @@ public sealed class UiSystem
             // a nested canvas is hit as part of its parent's tree
             if (!_canvases[c].IsRoot)
                 continue;
-            _scratch.Clear();
-            CollectGraphics(_canvases[c].SceneObject, _scratch, forRaycast: true);
+            Collect(_canvases[c].SceneObject, forRaycast: true);
             // last drawn is on top
             for (int i = _scratch.Count - 1; i >= 0; i--)
             {
-                var g = _scratch[i];
-                if (g.RectTransform.Rect.Contains(position))
-                    return g;
+                if (_scratchRects[i].Contains(position))
+                    return _scratch[i];
             }
         }
         return null;
@@ -166,36 +165,71 @@ public sealed class UiSystem
             // a nested canvas is drawn as part of its parent's tree
             if (!canvas.IsRoot)
                 continue;
-            _scratch.Clear();
-            CollectGraphics(canvas.SceneObject, _scratch, forRaycast: false);
-            foreach (var g in _scratch)
+            Collect(canvas.SceneObject, forRaycast: false);
+            for (int i = 0; i < _scratch.Count; i++)
             {
+                var g = _scratch[i];
                 var color = g.DrawColor;
                 if (color.A > 0f)
-                    into.Add(new UiDrawItem(canvas, g, g.RectTransform.Rect, color));
+                    into.Add(new UiDrawItem(canvas, g, _scratchRects[i], color));
             }
         }
     }
 
-    private static void CollectGraphics(SceneObject node, List<Graphic> into, bool forRaycast)
+    /// <summary>
+    /// Fills the scratch lists with a canvas tree's graphics in drawing order and their screen rects. Rects are
+    /// laid out top-down on the way, as <see cref="RectTransform.Rect"/> would find them, without each element
+    /// walking its parent chain again.
+    /// </summary>
+    private void Collect(SceneObject root, bool forRaycast)
     {
-        if (!node.ActiveInHierarchy)
+        _scratch.Clear();
+        _scratchRects.Clear();
+        if (!root.ActiveInHierarchy)
             return;
-        if (forRaycast && !CanvasGroup.AllowsRaycasts(node))
+        // the canvas root checks the groups above it once; below it each node checks only its own group
+        if (forRaycast && !CanvasGroup.AllowsRaycasts(root))
             return;
-        foreach (var component in node.Components)
+        var canvas = root.GetComponentInParent<Canvas>();
+        CollectBelow(root, root.GetComponent<RectTransform>()?.Rect, canvas, canvas?.ScaleFactor ?? 1f, forRaycast);
+    }
+
+    private void CollectBelow(SceneObject node, Rect? rect, Canvas? canvas, float scale, bool forRaycast)
+    {
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (component is Graphic g && g.IsActiveAndEnabled && (!forRaycast || g.RaycastTarget))
-                into.Add(g);
+            if (components[i] is Graphic g && g.IsActiveAndEnabled && (!forRaycast || g.RaycastTarget))
+            {
+                // a graphic adds a missing RectTransform when asked for it (a copy in progress)
+                rect ??= g.RectTransform.Rect;
+                _scratch.Add(g);
+                _scratchRects.Add(rect.Value);
+            }
         }
         var children = node.Transform.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].SceneObject;
-            // a nested canvas that is switched off hides its subtree
-            if (child.GetComponent<Canvas>() is { Enabled: false })
+            if (!child.ActiveInHierarchy)
                 continue;
-            CollectGraphics(child, into, forRaycast);
+            var childCanvas = child.GetComponent<Canvas>();
+            // a nested canvas that is switched off hides its subtree
+            if (childCanvas is { Enabled: false })
+                continue;
+            // the parent passed, so a group here can only block its own subtree
+            if (forRaycast && child.GetComponent<CanvasGroup>() is { BlocksRaycasts: false })
+                continue;
+            float childScale = childCanvas is null ? scale : childCanvas.ScaleFactor;
+            Rect? childRect = null;
+            if (child.GetComponent<RectTransform>() is { } childRt)
+            {
+                // the same cases as RectTransform.Rect: a root canvas or a parent without a layout spans the screen
+                childRect = rect is null || (childCanvas is not null && childCanvas.IsRoot)
+                    ? Canvas.ScreenRect
+                    : childRt.Layout(rect.Value, childScale);
+            }
+            CollectBelow(child, childRect, childCanvas ?? canvas, childScale, forRaycast);
         }
     }
 }

@@ -104,6 +104,23 @@ public sealed class TransformTests : EngineTest
         Assert.Same(leaf.Transform, root.Transform.Find("mid/leaf"));
     }
 
+    [Theory]
+    [InlineData("mid", "mid")]
+    [InlineData("mid/leaf", "leaf")]
+    [InlineData("leaf", null)]
+    [InlineData("mid/none", null)]
+    [InlineData("mid/", null)]
+    [InlineData("/mid", null)]
+    [InlineData("mid/leaf/deeper", null)]
+    public void Find_FollowsAPathOfChildNames(string path, string? expected)
+    {
+        var root = new SceneObject("root");
+        var mid = new SceneObject("mid");
+        new SceneObject("leaf").Transform.SetParent(mid.Transform);
+        mid.Transform.SetParent(root.Transform);
+        Assert.Equal(expected, root.Transform.Find(path)?.Name);
+    }
+
     private sealed class Marker : Behaviour
     {
     }

@@ -147,4 +147,34 @@ public sealed class LayoutTests : EngineTest
 
         Assert.Equal(0.4f, UiSystem.Current.BuildDrawList().Single().Color.A, 4);
     }
+
+    [Fact]
+    public void DrawListAndRaycast_UseTheRectsTheElementsReport()
+    {
+        Screen.Width = 1080;
+        Screen.Height = 1920;
+        var root = UiBuilder.Canvas("root");
+        var panel = UiBuilder.Element(root, "panel", new Vector2(100f, 200f), new Vector2(400f, 300f));
+        panel.AnchorMin = new Vector2(0.2f, 0.1f);
+        panel.Pivot = new Vector2(0.5f, 0.5f);
+        panel.SceneObject.AddComponent<Image>();
+        var nested = UiBuilder.Element(panel, "nested", new Vector2(10f, 20f), new Vector2(200f, 100f));
+        var inner = nested.SceneObject.AddComponent<Canvas>();
+        inner.ScaleMode = CanvasScaleMode.ConstantPixelSize;
+        inner.ConstantScaleFactor = 3f;
+        UiBuilder.Button(nested, "deep", new Vector2(5f, 5f), new Vector2(20f, 30f));
+        // an object without a layout in the middle: what is under it spans the screen
+        var plain = new SceneObject("plain");
+        plain.Transform.SetParent(panel.Transform, worldPositionStays: false);
+        UiBuilder.Button(plain.Transform, "loose", new Vector2(1f, 2f), new Vector2(3f, 4f));
+
+        var items = UiSystem.Current.BuildDrawList();
+
+        Assert.Equal(["panel", "deep", "loose"], items.Select(i => i.Graphic.SceneObject.Name));
+        foreach (var item in items)
+            Assert.Equal(item.Graphic.RectTransform.Rect, item.Rect);
+        var deep = items[1].Rect;
+        plain.SetActive(false);
+        Assert.Equal("deep", UiSystem.Current.Raycast(deep.PointAt(new Vector2(0.5f, 0.5f)))?.SceneObject.Name);
+    }
 }

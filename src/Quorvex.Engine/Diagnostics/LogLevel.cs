@@ -1,0 +1,8 @@
+namespace Quorvex.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

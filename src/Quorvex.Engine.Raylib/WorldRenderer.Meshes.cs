@@ -4,6 +4,8 @@ namespace Quorvex.Engine.Raylib;
 
 internal sealed unsafe partial class WorldRenderer
 {
+    private readonly List<MeshRenderer> _outlined = [];
+
     private void DrawRenderer(MeshRenderer renderer, bool blended)
     {
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu))
@@ -68,7 +70,8 @@ internal sealed unsafe partial class WorldRenderer
                 Rlgl.DisableDepthTest();
             _material.Maps[0].Color = outline.OutlineColor.ToRl();
             _material.Maps[0].Texture = _textures.White;
-            foreach (var renderer in outline.Renderers)
+            outline.GetRenderers(_outlined);
+            foreach (var renderer in _outlined)
             {
                 if (!renderer.IsActiveAndEnabled || renderer.Mesh is null || !_meshes.TryGet(renderer.Mesh, out var gpu))
                     continue;

@@ -13,6 +13,9 @@ public sealed class Outline : RenderComponent
     /// <summary>The renderers the outline surrounds, this object's and its children's.</summary>
     public MeshRenderer[] Renderers => GetComponentsInChildren<MeshRenderer>();
 
+    /// <summary>The same renderers, into a list the caller keeps: the renderer asks every frame.</summary>
+    public void GetRenderers(List<MeshRenderer> into) => SceneObject.GetComponentsInChildren(into);
+
     internal override bool IsListedIn(RenderRegistry registry) => registry.Outlines.Contains(this);
 
     internal override void Register(RenderRegistry registry) => registry.Outlines.Add(this);

@@ -98,6 +98,9 @@ public sealed class TransformTests : EngineTest
         Assert.Same(marker, mid.GetComponentInChildren<Marker>());
         Assert.Same(top, mid.GetComponentInParent<Marker>());
         Assert.Equal(2, root.GetComponentsInChildren<Marker>().Length);
+        var reused = new List<Marker> { marker, marker, marker };
+        root.GetComponentsInChildren(reused);
+        Assert.Equal(root.GetComponentsInChildren<Marker>(), reused);
         leaf.SetActive(false);
         Assert.Null(mid.GetComponentInChildren<Marker>());
         Assert.Same(marker, mid.GetComponentInChildren<Marker>(includeInactive: true));

@@ -4,33 +4,59 @@ namespace Quorvex.Engine;
 /// The behaviours that take one per-frame call, in the order they were enabled. Removal leaves a hole that
 /// is closed after the pass, so the list can change while it is being walked.
 /// </summary>
-internal sealed class BehaviourList(int slot)
+/// <remarks>
+/// Two parallel arrays: <c>_members</c> holds every registered behaviour in order, <c>_ready</c> the same
+/// slot only once the behaviour has started. The walks read <c>_ready</c> alone, so the per-item test is a
+/// null check on a packed array rather than a load from each behaviour.
+/// </remarks>
+internal sealed class BehaviourList(int slot, ListSlotTable slots)
 {
-    private Behaviour?[] _items = new Behaviour?[64];
+    private Behaviour?[] _members = new Behaviour?[64];
+    private Behaviour?[] _ready = new Behaviour?[64];
     private int _count;
     private int _holes;
     private int _walking;
+    private readonly List<Behaviour?[]> _outgrown = []; // arrays a walk still reads after an Add grew the list
     private int _cursor;
 
     public int Count => _count - _holes;
 
+    /// <summary>Adds a behaviour that holds a row of the slot table.</summary>
     public void Add(Behaviour behaviour)
     {
-        if (behaviour.ListSlots[slot] >= 0)
+        ref int index = ref slots[behaviour.Registration][slot];
+        if (index >= 0)
             return;
-        if (_count == _items.Length)
-            Array.Resize(ref _items, _items.Length * 2);
-        behaviour.ListSlots[slot] = _count;
-        _items[_count++] = behaviour;
+        if (_count == _members.Length)
+        {
+            if (_walking > 0)
+                _outgrown.Add(_ready);
+            Array.Resize(ref _members, _members.Length * 2);
+            Array.Resize(ref _ready, _members.Length);
+        }
+        index = _count;
+        _members[_count] = behaviour;
+        _ready[_count] = behaviour.Started ? behaviour : null;
+        _count++;
+    }
+
+    /// <summary>Lets a member that has just started take its calls from the next walk that reaches it.</summary>
+    public void MarkStarted(Behaviour behaviour)
+    {
+        if (slots[behaviour.Registration][slot] is var index and >= 0)
+            _ready[index] = behaviour;
     }
 
     public void Remove(Behaviour behaviour)
     {
-        var index = behaviour.ListSlots[slot];
+        ref int index = ref slots[behaviour.Registration][slot];
         if (index < 0)
             return;
-        _items[index] = null;
-        behaviour.ListSlots[slot] = -1;
+        _members[index] = null;
+        _ready[index] = null;
+        foreach (var old in _outgrown)
+            old[index] = null;
+        index = -1;
         _holes++;
         if (_walking == 0)
             Compact();
@@ -48,20 +74,18 @@ internal sealed class BehaviourList(int slot)
             {
                 for (; i < end; i++)
                 {
-                    var b = _items[i];
-                    if (b is not null && b.Started)
+                    // re-read the array: an Add during the walk may have grown it
+                    if (_ready[i] is { } b)
                         call(b);
                 }
             }
             catch (Exception e)
             {
-                Log.Exception(e, what, _items[i]);
+                Log.Exception(e, what, _members[i]);
                 i++;
             }
         }
-        _walking--;
-        if (_walking == 0 && _holes > 0)
-            Compact();
+        EndWalk();
     }
 
     /// <summary>The same walk for a call known at compile time; avoids a delegate per item.</summary>
@@ -78,37 +102,47 @@ internal sealed class BehaviourList(int slot)
             }
             catch (Exception e)
             {
-                Log.Exception(e, "Update", _items[_cursor]);
+                Log.Exception(e, "Update", _members[_cursor]);
                 _cursor++;
             }
         }
-        _walking--;
-        if (_walking == 0 && _holes > 0)
-            Compact();
+        EndWalk();
     }
 
     // the hot loop lives outside the try block, so the JIT keeps it in registers and can devirtualise the call
     private void UpdateRange(int end)
     {
+        // a local copy of the array: an Add that grows the list leaves this one in _outgrown, where a Remove clears it too
+        var ready = _ready;
         for (int i = _cursor; i < end; i++)
         {
             _cursor = i;
-            // re-read the array: an Add during the walk may have grown it, and a Remove clears the slot in the new one
-            var b = _items[i];
-            if (b is not null && b.Started)
-                b.Update();
+            ready[i]?.Update();
         }
         _cursor = end;
     }
 
+    private void EndWalk()
+    {
+        if (--_walking > 0)
+            return;
+        _outgrown.Clear();
+        if (_holes > 0)
+            Compact();
+    }
+
+    /// <summary>Drops every member; the frame loop clears the slot table and the members' rows with it.</summary>
     public void Clear()
     {
         for (int i = 0; i < _count; i++)
         {
-            if (_items[i] is { } b)
-                b.ListSlots[slot] = -1;
-            _items[i] = null;
+            if (_members[i] is { } b)
+                b.Registration = -1;
         }
+        Array.Clear(_members, 0, _count);
+        Array.Clear(_ready, 0, _count);
+        foreach (var old in _outgrown)
+            Array.Clear(old);
         _count = 0;
         _holes = 0;
     }
@@ -118,14 +152,16 @@ internal sealed class BehaviourList(int slot)
         int write = 0;
         for (int read = 0; read < _count; read++)
         {
-            var b = _items[read];
+            var b = _members[read];
             if (b is null)
                 continue;
-            b.ListSlots[slot] = write;
-            _items[write++] = b;
+            slots[b.Registration][slot] = write;
+            _members[write] = b;
+            _ready[write] = _ready[read];
+            write++;
         }
-        for (int i = write; i < _count; i++)
-            _items[i] = null;
+        Array.Clear(_members, write, _count - write);
+        Array.Clear(_ready, write, _count - write);
         _count = write;
         _holes = 0;
     }

@@ -8,17 +8,26 @@ public sealed class FrameLoop
     private const int UpdateSlot = 0, FixedUpdateSlot = 1, LateUpdateSlot = 2, GuiSlot = 3;
 
     private readonly EngineHost _engine;
-    private readonly BehaviourList _update = new(UpdateSlot);
-    private readonly BehaviourList _fixedUpdate = new(FixedUpdateSlot);
-    private readonly BehaviourList _lateUpdate = new(LateUpdateSlot);
-    private readonly BehaviourList _gui = new(GuiSlot);
+    private readonly ListSlotTable _slots;
+    private readonly BehaviourList _update;
+    private readonly BehaviourList _fixedUpdate;
+    private readonly BehaviourList _lateUpdate;
+    private readonly BehaviourList _gui;
     private readonly List<Behaviour> _startQueue = [];
     private List<Behaviour> _awakeQueue = [];
     private readonly Stack<List<Behaviour>> _spareAwakeQueues = new();
     private int _awakeDeferral;
     private float _accumulator;
 
-    internal FrameLoop(EngineHost engine) => _engine = engine;
+    internal FrameLoop(EngineHost engine)
+    {
+        _engine = engine;
+        _slots = new ListSlotTable();
+        _update = new BehaviourList(UpdateSlot, _slots);
+        _fixedUpdate = new BehaviourList(FixedUpdateSlot, _slots);
+        _lateUpdate = new BehaviourList(LateUpdateSlot, _slots);
+        _gui = new BehaviourList(GuiSlot, _slots);
+    }
 
     internal Destruction Destruction { get; } = new();
 
@@ -84,6 +93,7 @@ public sealed class FrameLoop
             if (b.Started || !b.Live || IsDestroyPending(b))
                 continue;
             b.Started = true;
+            MarkStarted(b);
             if (b.Overrides.Has(LifecycleMask.Start))
                 Lifecycle.Call(b, static x => x.Start(), "Start");
         }
@@ -190,18 +200,38 @@ public sealed class FrameLoop
     internal void Register(Behaviour behaviour)
     {
         var o = behaviour.Overrides;
+        if ((o & PerFrameCalls) == 0)
+            return;
+        if (behaviour.Registration < 0)
+            behaviour.Registration = _slots.Rent();
         if (o.Has(LifecycleMask.Update)) _update.Add(behaviour);
         if (o.Has(LifecycleMask.FixedUpdate)) _fixedUpdate.Add(behaviour);
         if (o.Has(LifecycleMask.LateUpdate)) _lateUpdate.Add(behaviour);
         if (o.Has(LifecycleMask.OnGui)) _gui.Add(behaviour);
     }
 
+    private const LifecycleMask PerFrameCalls = LifecycleMask.Update | LifecycleMask.FixedUpdate | LifecycleMask.LateUpdate | LifecycleMask.OnGui;
+
+    private void MarkStarted(Behaviour behaviour)
+    {
+        if (behaviour.Registration < 0)
+            return;
+        _update.MarkStarted(behaviour);
+        _fixedUpdate.MarkStarted(behaviour);
+        _lateUpdate.MarkStarted(behaviour);
+        _gui.MarkStarted(behaviour);
+    }
+
     internal void Unregister(Behaviour behaviour)
     {
+        if (behaviour.Registration < 0)
+            return;
         _update.Remove(behaviour);
         _fixedUpdate.Remove(behaviour);
         _lateUpdate.Remove(behaviour);
         _gui.Remove(behaviour);
+        _slots.Return(behaviour.Registration);
+        behaviour.Registration = -1;
     }
 
     internal void Clear()
@@ -210,6 +240,7 @@ public sealed class FrameLoop
         _fixedUpdate.Clear();
         _lateUpdate.Clear();
         _gui.Clear();
+        _slots.Clear();
         _startQueue.Clear();
         _awakeQueue.Clear();
         _awakeDeferral = 0;

@@ -14,7 +14,10 @@ public abstract partial class Behaviour : Component
     internal bool StartQueued;
     internal bool Live; // enabled and active in hierarchy: OnEnable has run, OnDisable has not
     internal readonly LifecycleMask Overrides;
-    internal ListSlots ListSlots = ListSlots.Empty();
+
+    // the behaviour's row in the frame loop's list-slot table while it is registered, else -1; the rest of the
+    // bookkeeping is kept this small so a behaviour's own fields follow the object header closely
+    internal int Registration = -1;
 
     protected Behaviour()
     {

@@ -2,7 +2,7 @@ namespace Quorvex.Engine;
 
 /// <summary>Which life-cycle methods a behaviour type overrides, found once per type.</summary>
 [Flags]
-internal enum LifecycleMask
+internal enum LifecycleMask : ushort
 {
     None = 0,
     Awake = 1 << 0,

@@ -84,15 +84,48 @@ public sealed class LifecycleTests : EngineTest
         Assert.DoesNotContain("Update", victim.Calls.Skip(8));
     }
 
-    [Fact]
-    public void Disabling_AnotherBehaviour_DuringUpdate_SkipsIt_FromThatMoment()
+    // 200 new behaviours grow the update list while it is being walked
+    [Theory]
+    [InlineData(0)]
+    [InlineData(200)]
+    public void Disabling_AnotherBehaviour_DuringUpdate_SkipsIt_FromThatMoment(int spawnedFirst)
     {
         var first = new SceneObject("first").AddComponent<Recorder>();
         var second = new SceneObject("second").AddComponent<Counter>();
-        first.OnUpdate = _ => second.Enabled = false;
-        Tick(3);
+        var spawned = new List<Counter>();
+        first.OnUpdate = _ =>
+        {
+            if (spawned.Count == 0)
+            {
+                for (int i = 0; i < spawnedFirst; i++)
+                    spawned.Add(new SceneObject($"spawned {i}").AddComponent<Counter>());
+            }
+            second.Enabled = false;
+        };
+        Tick();
         Assert.Equal(0, second.Updates);
         Assert.False(second.IsActiveAndEnabled);
+        Assert.All(spawned, c => Assert.Equal(0, c.Updates));
+        Tick(2);
+        Assert.Equal(0, second.Updates);
+        Assert.All(spawned, c => Assert.Equal(2, c.Updates));
+    }
+
+    private sealed class FixedSpawner : Behaviour
+    {
+        public Recorder? Spawned;
+        protected internal override void FixedUpdate() => Spawned ??= new SceneObject("late").AddComponent<Recorder>();
+    }
+
+    [Fact]
+    public void Behaviour_EnabledAfterTheStartPhase_GetsNoUpdateBeforeItsStart()
+    {
+        var spawner = new SceneObject("spawner").AddComponent<FixedSpawner>();
+        Tick(deltaTime: Time.FixedDeltaTime);
+        var late = Assert.IsType<Recorder>(spawner.Spawned);
+        Assert.DoesNotContain("Update", late.Calls);
+        Tick(deltaTime: Time.FixedDeltaTime);
+        Assert.Equal(["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate"], late.Calls.Distinct());
     }
 
     [Fact]

@@ -10,6 +10,7 @@ namespace Quorvex.Bench.Loop;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
+[MinColumn]
 public class FrameBenchmarks
 {
     private const int Count = 10_000;

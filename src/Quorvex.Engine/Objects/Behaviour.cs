@@ -7,32 +7,60 @@ namespace Quorvex.Engine;
 /// </summary>
 public abstract partial class Behaviour : Component
 {
-    private bool _enabled = true;
+    // the engine's bookkeeping is kept small (the overridden life-cycle methods and the state flags share one int,
+    // the list slots live in the frame loop's table) so a behaviour's own fields follow the object header closely
+    private int _state;
 
-    internal bool Awoken;
-    internal bool Started;
-    internal bool StartQueued;
-    internal bool Live; // enabled and active in hierarchy: OnEnable has run, OnDisable has not
-    internal readonly LifecycleMask Overrides;
-
-    // the behaviour's row in the frame loop's list-slot table while it is registered, else -1; the rest of the
-    // bookkeeping is kept this small so a behaviour's own fields follow the object header closely
+    // the behaviour's row in the frame loop's list-slot table while it is registered, else -1
     internal int Registration = -1;
+
+    private const int EnabledFlag = 1 << 16, AwokenFlag = 1 << 17, StartedFlag = 1 << 18, StartQueuedFlag = 1 << 19, LiveFlag = 1 << 20;
 
     protected Behaviour()
     {
-        Overrides = LifecycleMasks.Of(GetType());
+        _state = (ushort)LifecycleMasks.Of(GetType()) | EnabledFlag;
     }
+
+    internal LifecycleMask Overrides => (LifecycleMask)(ushort)_state;
+
+    internal bool Awoken
+    {
+        get => Has(AwokenFlag);
+        set => Set(AwokenFlag, value);
+    }
+
+    internal bool Started
+    {
+        get => Has(StartedFlag);
+        set => Set(StartedFlag, value);
+    }
+
+    internal bool StartQueued
+    {
+        get => Has(StartQueuedFlag);
+        set => Set(StartQueuedFlag, value);
+    }
+
+    /// <summary>Enabled and active in hierarchy: OnEnable has run, OnDisable has not.</summary>
+    internal bool Live
+    {
+        get => Has(LiveFlag);
+        set => Set(LiveFlag, value);
+    }
+
+    private bool Has(int flag) => (_state & flag) != 0;
+
+    private void Set(int flag, bool value) => _state = value ? _state | flag : _state & ~flag;
 
     /// <summary>Whether the behaviour is switched on; a disabled behaviour gets no updates.</summary>
     public bool Enabled
     {
-        get => _enabled;
+        get => Has(EnabledFlag);
         set
         {
-            if (_enabled == value)
+            if (Enabled == value)
                 return;
-            _enabled = value;
+            Set(EnabledFlag, value);
             Lifecycle.Refresh(this);
         }
     }

@@ -67,6 +67,8 @@ public sealed class EngineHost
         Time.Reset();
         Screen.Reset();
         Rng.Reset(settings.Seed);
+        if (settings.LogToConsole is { } console)
+            Log.ConsoleEnabled = console;
         var engine = new EngineHost(settings, dataDirectory);
         _current = engine;
         Log.AddSink(engine.FileLog);

@@ -9,8 +9,11 @@ public sealed record EngineSettings
     /// <summary>The random seed, or null for an unseeded run.</summary>
     public int? Seed { get; init; }
 
-    /// <summary>Whether log lines go to the console.</summary>
-    public bool LogToConsole { get; init; } = true;
+    /// <summary>
+    /// Whether log lines go to the console; null leaves the console sink as it is (on, unless
+    /// <see cref="Log.ConsoleEnabled"/> turned it off).
+    /// </summary>
+    public bool? LogToConsole { get; init; }
 
     /// <summary>The scenes of the build; an empty catalog when not given.</summary>
     public SceneCatalog? Catalog { get; init; }

@@ -28,17 +28,19 @@ internal sealed class Destruction
         }
     }
 
-    /// <summary>Moves delayed requests that fell due into this frame's batch.</summary>
+    /// <summary>Moves delayed requests that fell due into this frame's batch, in the order they were made.</summary>
     public void PromoteDue()
     {
-        for (int i = _delayed.Count - 1; i >= 0; i--)
+        int kept = 0;
+        for (int i = 0; i < _delayed.Count; i++)
         {
-            var (target, due) = _delayed[i];
-            if (due > Time.TimeSinceStart)
-                continue;
-            _delayed.RemoveAt(i);
-            Queue(target, 0f);
+            var request = _delayed[i];
+            if (request.DueTime > Time.TimeSinceStart)
+                _delayed[kept++] = request;
+            else
+                Queue(request.Target, 0f);
         }
+        _delayed.RemoveRange(kept, _delayed.Count - kept);
     }
 
     public void Apply()

@@ -21,6 +21,25 @@ public sealed class FileLogSinkTests : EngineTest
         Assert.EndsWith("WARNING after restart", lines[^1], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void LogToConsole_SetsTheConsoleSink_OrLeavesItWhenNotGiven(bool? setting, bool expected)
+    {
+        Engine.Quit();
+        var engine = EngineHost.Start(new EngineSettings { DataDirectory = DataDirectory, LogToConsole = setting });
+        try
+        {
+            Assert.Equal(expected, Log.ConsoleEnabled);
+        }
+        finally
+        {
+            engine.Quit();
+            Log.ConsoleEnabled = false;
+        }
+    }
+
     [Fact]
     public void Quit_RemovesTheSink()
     {

@@ -84,6 +84,32 @@ public sealed class LifecycleTests : EngineTest
         Assert.DoesNotContain("Update", victim.Calls.Skip(8));
     }
 
+    private sealed class DestroyLog : Behaviour
+    {
+        public List<string>? Log;
+        protected internal override void OnDestroy() => Log?.Add(Name);
+    }
+
+    [Fact]
+    public void DelayedDestroys_FallDueInGameTime_InTheOrderAsked()
+    {
+        var order = new List<string>();
+        var names = new[] { "c", "a", "d", "b" };
+        foreach (var name in names)
+            SceneObject.Destroy(new SceneObject(name).AddComponent<DestroyLog>(d => d.Log = order).SceneObject, 0.5f);
+        var later = new SceneObject("later").AddComponent<DestroyLog>(d => d.Log = order);
+        SceneObject.Destroy(later.SceneObject, 2f);
+
+        Tick(29);
+        Assert.Empty(order);
+        Tick(2);
+        Assert.Equal(names, order);
+        Tick(60);
+        Assert.Equal(names, order);
+        Tick(40);
+        Assert.Equal([.. names, "later"], order);
+    }
+
     // 200 new behaviours grow the update list while it is being walked
     [Theory]
     [InlineData(0)]

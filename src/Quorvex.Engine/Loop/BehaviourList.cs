@@ -7,7 +7,9 @@ namespace Quorvex.Engine;
 /// <remarks>
 /// Two parallel arrays: <c>_members</c> holds every registered behaviour in order, <c>_ready</c> the same
 /// slot only once the behaviour has started. The walks read <c>_ready</c> alone, so the per-item test is a
-/// null check on a packed array rather than a load from each behaviour.
+/// null check on a packed array rather than a load from each behaviour. A member removed during a walk stays
+/// in <c>_members</c> until the walk ends, so a throw it makes after leaving is still logged with its name:
+/// a slot is a member's only while its row in the slot table points at it.
 /// </remarks>
 internal sealed class BehaviourList(int slot, ListSlotTable slots)
 {
@@ -52,7 +54,6 @@ internal sealed class BehaviourList(int slot, ListSlotTable slots)
         ref int index = ref slots[behaviour.Registration][slot];
         if (index < 0)
             return;
-        _members[index] = null;
         _ready[index] = null;
         foreach (var old in _outgrown)
             old[index] = null;
@@ -93,6 +94,8 @@ internal sealed class BehaviourList(int slot, ListSlotTable slots)
     {
         _walking++;
         int end = _count;
+        // a frame run from inside an Update walks this list again: the outer walk's position must survive it
+        int outer = _cursor;
         _cursor = 0;
         while (_cursor < end)
         {
@@ -106,6 +109,7 @@ internal sealed class BehaviourList(int slot, ListSlotTable slots)
                 _cursor++;
             }
         }
+        _cursor = outer;
         EndWalk();
     }
 
@@ -153,7 +157,7 @@ internal sealed class BehaviourList(int slot, ListSlotTable slots)
         for (int read = 0; read < _count; read++)
         {
             var b = _members[read];
-            if (b is null)
+            if (b is null || b.Registration < 0 || slots[b.Registration][slot] != read)
                 continue;
             slots[b.Registration][slot] = write;
             _members[write] = b;

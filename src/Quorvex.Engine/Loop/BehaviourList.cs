@@ -55,8 +55,12 @@ internal sealed class BehaviourList(int slot, ListSlotTable slots)
         if (index < 0)
             return;
         _ready[index] = null;
+        // a member added after an array was outgrown lies beyond its end
         foreach (var old in _outgrown)
-            old[index] = null;
+        {
+            if (index < old.Length)
+                old[index] = null;
+        }
         index = -1;
         _holes++;
         if (_walking == 0)

@@ -81,4 +81,59 @@ public sealed class FrameWalkTests : EngineTest
         Assert.Equal(2, after.Calls.Count(c => c == "Update"));
         Assert.Equal(["thrower", "thrower"], log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Context));
     }
+
+    private sealed class Counter : Behaviour
+    {
+        public int Updates;
+        protected internal override void Update() => Updates++;
+    }
+
+    private sealed class RunsOnce : Behaviour
+    {
+        public Action? Next;
+
+        protected internal override void Update()
+        {
+            var next = Next;
+            Next = null;
+            next?.Invoke();
+        }
+    }
+
+    // an object pool filled from Update: enough new objects to outgrow the list, the last one parked at once
+    [Theory]
+    [InlineData("disable")]
+    [InlineData("deactivate")]
+    [InlineData("destroy now")]
+    public void Parking_ABehaviourAddedAfterTheListGrew_DuringTheWalk_KeepsTheListWhole(string park)
+    {
+        using var log = Log.Capture();
+        var watcher = new SceneObject("watcher").AddComponent<Counter>();
+        var pool = new List<Counter>();
+        new SceneObject("spawner").AddComponent<RunsOnce>().Next = () =>
+        {
+            for (int i = 0; i < 100; i++)
+                pool.Add(new SceneObject($"pooled {i}").AddComponent<Counter>());
+            var last = pool[^1];
+            switch (park)
+            {
+                case "disable": last.Enabled = false; break;
+                case "deactivate": last.SceneObject.SetActive(false); break;
+                default: SceneObject.DestroyImmediate(last.SceneObject); break;
+            }
+        };
+
+        Tick(3);
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.Equal(3, watcher.Updates);
+        Assert.All(pool.SkipLast(1), c => Assert.Equal(2, c.Updates));
+        Assert.Equal(0, pool[^1].Updates);
+        Assert.Equal(101, Engine.Loop.UpdatingCount);
+
+        // taken back out of the pool, it updates like the rest
+        pool[^1].Enabled = true;
+        pool[^1].SceneObject.SetActive(true);
+        Tick(2);
+        Assert.Equal(park == "destroy now" ? 0 : 2, pool[^1].Updates);
+    }
 }

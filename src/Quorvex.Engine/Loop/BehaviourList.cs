@@ -63,7 +63,9 @@ internal sealed class BehaviourList(int slot, ListSlotTable slots)
         }
         index = -1;
         _holes++;
-        if (_walking == 0)
+        // closing the holes at once would make a mass destroy quadratic; the next walk closes them, or this
+        // once they are half the list, which keeps a removal's share of the work constant
+        if (_walking == 0 && _holes > _count / 2)
             Compact();
     }
 

@@ -53,6 +53,12 @@ public sealed partial class SceneObject
     /// <summary>The scene holding this object's root; null for templates.</summary>
     public Scene? Scene { get; internal set; }
 
+    /// <summary>The scene whose root list holds this object, if it is a root.</summary>
+    internal Scene? RootOf { get; set; }
+
+    /// <summary>Where this object's entry is in <see cref="RootOf"/>'s root list.</summary>
+    internal int RootIndex { get; set; }
+
     /// <summary>True for objects of a template, which live outside every scene and never run.</summary>
     public bool IsTemplate => Scene is null;
 

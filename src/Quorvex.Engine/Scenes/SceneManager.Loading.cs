@@ -167,12 +167,7 @@ public sealed partial class SceneManager
         _activating = true;
         try
         {
-            while (_kept.Roots.Count > 0)
-            {
-                var root = _kept.Roots[0];
-                Destruction.DestroyNow(root);
-                _kept.RemoveRoot(root);
-            }
+            _kept.DestroyRoots();
             Unload(ActiveScene);
         }
         finally

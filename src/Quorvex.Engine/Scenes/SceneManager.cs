@@ -149,13 +149,6 @@ public sealed partial class SceneManager
     {
         // first, so what OnDisable or OnDestroy creates in this scene never wakes; the loop then destroys it too
         scene.IsLive = false;
-        var roots = scene.Roots;
-        while (roots.Count > 0)
-        {
-            var root = roots[0];
-            Destruction.DestroyNow(root);
-            // an object destroyed earlier and left in the list (it cannot be destroyed twice)
-            scene.RemoveRoot(root);
-        }
+        scene.DestroyRoots();
     }
 }

@@ -13,6 +13,7 @@ public sealed class FrameLoop
     private readonly BehaviourList _fixedUpdate;
     private readonly BehaviourList _lateUpdate;
     private readonly BehaviourList _gui;
+    private readonly BehaviourList[] _lists;
     private readonly List<Behaviour> _startQueue = [];
     private List<Behaviour> _awakeQueue = [];
     private readonly Stack<List<Behaviour>> _spareAwakeQueues = new();
@@ -27,6 +28,7 @@ public sealed class FrameLoop
         _fixedUpdate = new BehaviourList(FixedUpdateSlot, _slots);
         _lateUpdate = new BehaviourList(LateUpdateSlot, _slots);
         _gui = new BehaviourList(GuiSlot, _slots);
+        _lists = [_update, _fixedUpdate, _lateUpdate, _gui];
     }
 
     internal Destruction Destruction { get; } = new();
@@ -216,30 +218,24 @@ public sealed class FrameLoop
     {
         if (behaviour.Registration < 0)
             return;
-        _update.MarkStarted(behaviour);
-        _fixedUpdate.MarkStarted(behaviour);
-        _lateUpdate.MarkStarted(behaviour);
-        _gui.MarkStarted(behaviour);
+        foreach (var list in _lists)
+            list.MarkStarted(behaviour);
     }
 
     internal void Unregister(Behaviour behaviour)
     {
         if (behaviour.Registration < 0)
             return;
-        _update.Remove(behaviour);
-        _fixedUpdate.Remove(behaviour);
-        _lateUpdate.Remove(behaviour);
-        _gui.Remove(behaviour);
+        foreach (var list in _lists)
+            list.Remove(behaviour);
         _slots.Return(behaviour.Registration);
         behaviour.Registration = -1;
     }
 
     internal void Clear()
     {
-        _update.Clear();
-        _fixedUpdate.Clear();
-        _lateUpdate.Clear();
-        _gui.Clear();
+        foreach (var list in _lists)
+            list.Clear();
         _slots.Clear();
         _startQueue.Clear();
         _awakeQueue.Clear();

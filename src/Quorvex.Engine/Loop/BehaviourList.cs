@@ -2,13 +2,13 @@ namespace Quorvex.Engine;
 
 /// <summary>
 /// The behaviours that take one per-frame call, in the order they were enabled. Removal leaves a hole that
-/// is closed after the pass, so the list can change while it is being walked.
+/// is closed after the pass (or once holes are half the list), so the list can change while it is walked.
 /// </summary>
 /// <remarks>
 /// Two parallel arrays: <c>_members</c> holds every registered behaviour in order, <c>_ready</c> the same
 /// slot only once the behaviour has started. The walks read <c>_ready</c> alone, so the per-item test is a
-/// null check on a packed array rather than a load from each behaviour. A member removed during a walk stays
-/// in <c>_members</c> until the walk ends, so a throw it makes after leaving is still logged with its name:
+/// null check on a packed array rather than a load from each behaviour. A removed member stays in
+/// <c>_members</c> until its hole is closed, so a throw it makes after leaving is still logged with its name:
 /// a slot is a member's only while its row in the slot table points at it.
 /// </remarks>
 internal sealed class BehaviourList(int slot, ListSlotTable slots)

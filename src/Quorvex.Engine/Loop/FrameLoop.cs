@@ -15,6 +15,7 @@ public sealed class FrameLoop
     private readonly BehaviourList _gui;
     private readonly BehaviourList[] _lists;
     private readonly List<Behaviour> _startQueue = [];
+    private readonly List<Behaviour> _startNextFrame = [];
     private List<Behaviour> _awakeQueue = [];
     private readonly Stack<List<Behaviour>> _spareAwakeQueues = new();
     private int _awakeDeferral;
@@ -91,15 +92,27 @@ public sealed class FrameLoop
         {
             var b = _startQueue[i];
             b.StartQueued = false;
-            // destroyed before its first frame (a copy removing itself in Awake): it never starts
-            if (b.Started || !b.Live || IsDestroyPending(b))
+            if (b.Started || !b.Live)
                 continue;
+            // destroyed before its first frame (a copy removing itself in Awake) it never starts; but its tree's
+            // destruction is only pending, and it may yet be moved out of that tree before the frame ends
+            if (IsDestroyPending(b))
+            {
+                _startNextFrame.Add(b);
+                continue;
+            }
             b.Started = true;
             MarkStarted(b);
             if (b.Overrides.Has(LifecycleMask.Start))
                 Lifecycle.Call(b, static x => x.Start(), "Start");
         }
         _startQueue.Clear();
+        foreach (var b in _startNextFrame)
+        {
+            b.StartQueued = true;
+            _startQueue.Add(b);
+        }
+        _startNextFrame.Clear();
     }
 
     private static bool IsDestroyPending(Behaviour b)
@@ -238,6 +251,7 @@ public sealed class FrameLoop
             list.Clear();
         _slots.Clear();
         _startQueue.Clear();
+        _startNextFrame.Clear();
         _awakeQueue.Clear();
         _awakeDeferral = 0;
         _accumulator = 0f;

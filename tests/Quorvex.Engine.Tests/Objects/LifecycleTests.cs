@@ -155,6 +155,25 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void Behaviour_MovedOutOfATreeWhoseDestroyWasPending_StartsTheNextFrame()
+    {
+        var parent = new SceneObject("parent");
+        var child = new SceneObject("child");
+        child.Transform.SetParent(parent.Transform);
+        var mover = new SceneObject("mover").AddComponent<Recorder>();
+        Tick();
+        var late = child.AddComponent<Recorder>();
+        mover.OnUpdate = _ => child.Transform.SetParent(null);
+        SceneObject.Destroy(parent);
+
+        Tick();
+        Assert.True(parent.IsDestroyed);
+        Assert.False(child.IsDestroyed);
+        Tick();
+        Assert.Equal(["Awake", "OnEnable", "Start", "Update", "LateUpdate"], late.Calls.Where(c => c != "FixedUpdate"));
+    }
+
+    [Fact]
     public void Throwing_Update_IsLogged_AndOthersStillRun()
     {
         using var log = Log.Capture();

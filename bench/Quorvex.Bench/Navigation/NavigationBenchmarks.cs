@@ -20,8 +20,7 @@ public class NavigationBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _dataDirectory = Path.Combine(Path.GetTempPath(), "quorvex-bench-" + Guid.NewGuid().ToString("N"));
-        EngineHost.Start(new EngineSettings { DataDirectory = _dataDirectory, Seed = 1, LogToConsole = false });
+        _dataDirectory = BenchScene.Start();
         var random = new Random(20261229);
         new SceneObject("floor").AddComponent<NavMeshFloor>(f => f.Size = new Vector2(60f, 60f));
         for (int i = 0; i < 40; i++)
@@ -41,12 +40,7 @@ public class NavigationBenchmarks
     }
 
     [GlobalCleanup]
-    public void TearDown()
-    {
-        EngineHost.Current.Quit();
-        if (Directory.Exists(_dataDirectory))
-            Directory.Delete(_dataDirectory, recursive: true);
-    }
+    public void TearDown() => BenchScene.Stop(_dataDirectory);
 
     [Benchmark(Baseline = true, OperationsPerInvoke = Queries)]
     public int PathWithoutFunnel()

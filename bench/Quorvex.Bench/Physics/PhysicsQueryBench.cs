@@ -16,6 +16,7 @@ public class PhysicsQueryBench
     private const int Queries = 1000;
 
     private EngineHost _engine = null!;
+    private string _folder = "";
     private Vector3[] _origins = null!;
     private Vector3[] _directions = null!;
     private Vector3[] _centers = null!;
@@ -25,7 +26,8 @@ public class PhysicsQueryBench
     [GlobalSetup]
     public void Setup()
     {
-        _engine = BenchEngine.Start();
+        _folder = BenchScene.Start();
+        _engine = EngineHost.Current;
         var random = new Random(7);
         for (int i = 0; i < Colliders; i++)
         {
@@ -51,7 +53,7 @@ public class PhysicsQueryBench
     private static float Next(Random random, float half) => ((float)random.NextDouble() * 2f - 1f) * half;
 
     [GlobalCleanup]
-    public void Cleanup() => _engine.Quit();
+    public void Cleanup() => BenchScene.Stop(_folder);
 
     [Benchmark(Baseline = true)]
     public int RawRays()

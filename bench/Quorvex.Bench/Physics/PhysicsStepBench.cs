@@ -19,6 +19,7 @@ public class PhysicsStepBench
 
     private World _raw = null!;
     private EngineHost _engine = null!;
+    private string _folder = "";
 
     [GlobalSetup]
     public void Setup()
@@ -39,7 +40,8 @@ public class PhysicsStepBench
             ball.Damping = (0f, 0.05f * Step / (1f + 0.05f * Step));
         }
 
-        _engine = BenchEngine.Start();
+        _folder = BenchScene.Start();
+        _engine = EngineHost.Current;
         _engine.Physics.JitterWorld.AllowDeactivation = false;
         var floor = new SceneObject("ground");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
@@ -63,7 +65,7 @@ public class PhysicsStepBench
     public void Cleanup()
     {
         _raw.Dispose();
-        _engine.Quit();
+        BenchScene.Stop(_folder);
     }
 
     [Benchmark(Baseline = true)]

@@ -15,20 +15,13 @@ public class InstantiateBenchmarks
     [GlobalSetup]
     public void SetUp()
     {
-        _data = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_data);
-        Log.ConsoleEnabled = false;
-        EngineHost.Start(new EngineSettings { DataDirectory = _data, LogToConsole = false, Seed = 1 });
+        _data = BenchScene.Start();
         _template = Template.Create("template");
         Fill(_template, static (name, parent) => new SceneObject(name, parent));
     }
 
     [GlobalCleanup]
-    public void TearDown()
-    {
-        EngineHost.Current.Quit();
-        Directory.Delete(_data, recursive: true);
-    }
+    public void TearDown() => BenchScene.Stop(_data);
 
     [Benchmark(Baseline = true)]
     public int BuildByHand()

@@ -1,13 +1,14 @@
-namespace Quorvex.Bench.Loop;
+using Quorvex.Bench.Loop;
 
-/// <summary>A headless engine on a throw-away data folder, for the frame benchmarks.</summary>
+namespace Quorvex.Bench;
+
+/// <summary>A quiet headless engine on a throw-away data folder, for every suite.</summary>
 internal static class BenchScene
 {
     public static string Start()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        Log.ConsoleEnabled = false;
         EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false });
         return folder;
     }

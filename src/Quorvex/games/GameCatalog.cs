@@ -15,7 +15,7 @@ public static class GameCatalog
         Info("quillomax", "Quillomax", "Sneak past the guards disguised as the furniture.", "#6C8EAD"),
         Info("pako", "Pako", "Hide among the props, or hunt down every hider.", "#E36588"),
         Info("broxalo", "Broxalo", "Tap the room to unmask the alien, then shoot it down.", "#9A7AA0"),
-        Info("zepporal", "Zepporal", "Roll a magnetic ball and build the tower at the end.", "#4CB5AE"),
+        Info("zepporal", "Zepporal", "Roll a magnetic ball and build the tower at the end.", "#4CB5AE") with { BuildCatalog = Quorvex.Content.Zepporal.ZepporalContent.BuildCatalog },
         Info("wuzzomar", "Wuzzomar", "Vacuum the streets, grow bigger, avoid the bad bits.", "#F25F5C"),
         Info("yolvo", "Yolvo", "Swipe to aim the bow, bounce arrows, pop every balloon.", "#FFD166") with { BuildCatalog = Quorvex.Content.Yolvo.YolvoContent.BuildCatalog },
     ];

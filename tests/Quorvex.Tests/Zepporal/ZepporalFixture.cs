@@ -47,6 +47,8 @@ public abstract class ZepporalTest : FrameworkTest
     /// <summary>Loads a level scene and taps to start it.</summary>
     protected void StartLevel(int number)
     {
+        // an ad still up from the last level would take the tap
+        TickUntil(() => AdsService.Overlay is null, 5f);
         SceneLoader.LoadScene(ZepporalContent.LevelScene(number));
         Tick(2);
         Touch.Tap(new Vector2(270f, 480f));

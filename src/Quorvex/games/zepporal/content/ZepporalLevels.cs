@@ -14,9 +14,9 @@ internal static class ZepporalLevels
     public static readonly ZepporalLevel[] All =
     [
         new("First Pull", Blue, 62f, 0.6f, t => t
-            .Lane(Blue, 0f, 10f, 26f)
+            .Lane(Blue, 0f, 10f, 20f)
             .Lane(Red, 3f, 12f, 26f)
-            .Lane(Blue, -2.6f, 30f, 42f)
+            .Lane(Blue, -2.6f, 24f, 42f)
             .Lane(Red, 1.2f, 32f, 42f)
             .Lane(Blue, 2.4f, 46f, 55f)),
 

@@ -4,17 +4,21 @@ using Quorvex.Games;
 namespace Quorvex.App.Tests;
 
 /// <summary>
-/// A fresh engine on the launcher, with the app's content and a stand-in build for the first game, whose
-/// first scene keeps an object across loads.
+/// A fresh engine on the launcher, with the app's content and a stand-in game added after the shipped ones,
+/// whose first scene keeps an object across loads.
 /// </summary>
 public abstract class AppTest : EngineTest
 {
-    public const string BuiltGame = "mukko";
+    public const string BuiltGame = "standin";
+
+    /// <summary>The stand-in's catalog entry; it stays in the catalog for the whole test run.</summary>
+    public static GameInfo StandIn { get; } = GameCatalog.Add(
+        new GameInfo(BuiltGame, "Stand-In", "Two empty scenes for the app's tests.", Color.FromHex("#8D99AE"), StandInBuild));
 
     protected AppTest()
     {
         AppContent.RegisterAll();
-        GameCatalog.Register(BuiltGame, StandInBuild);
+        _ = StandIn;
         Screen.Width = Screen.DefaultWidth;
         Screen.Height = Screen.DefaultHeight;
         Input = new ScriptedInput();

@@ -51,10 +51,25 @@ public abstract class AppTest : EngineTest
         Frames(2);
     }
 
-    protected void Click(Button button)
+    /// <summary>Clicks the middle of a UI element and runs the two frames of the click.</summary>
+    protected void Click(Component element)
     {
-        Input.Tap(button.RectTransform.Rect.Center);
+        Input.Click(element);
         Frames(2);
+    }
+
+    /// <summary>Taps where the main camera sees a world point and runs the two frames of the tap.</summary>
+    protected void TapWorld(Vector3 world)
+    {
+        Input.TapWorld(world);
+        Frames(2);
+    }
+
+    /// <summary>Starts a game from its catalog entry, as its card does, and runs its first frame.</summary>
+    protected void Play(GameInfo game)
+    {
+        Assert.True(GameSwitcher.TryStartGame(game), $"{game.Name} is not built yet.");
+        Frames();
     }
 
     public static SceneCatalog StandInBuild() => new SceneCatalog()

@@ -41,6 +41,9 @@ public sealed class EngineHost
 
     internal FileLogSink FileLog { get; }
 
+    /// <summary>Whether the data folder is used: refused when another user could plant files in it.</summary>
+    public DataFolderAccess DataAccess { get; private set; }
+
     public FrameLoop Loop { get; }
 
     internal Scheduler Scheduler { get; }
@@ -78,8 +81,15 @@ public sealed class EngineHost
             Log.ConsoleEnabled = console;
         var engine = new EngineHost(settings, dataDirectory);
         _current = engine;
-        Log.AddSink(engine.FileLog);
-        engine.Preferences.Load();
+        var (access, reason) = DataFolderCheck.Inspect(dataDirectory);
+        engine.DataAccess = access;
+        // a refused folder gets no log file either: its lines could be sent down a planted link
+        if (access != DataFolderAccess.Refused)
+            Log.AddSink(engine.FileLog);
+        DataFolderCheck.Report(dataDirectory, access, reason);
+        if (access != DataFolderAccess.Refused && engine.FileLog.Refusal() is { } refusal)
+            Log.Warning($"No log file is written: {refusal}");
+        engine.Preferences.Load(access);
         Starting?.Invoke();
         engine.Scenes.Initialise();
         return engine;

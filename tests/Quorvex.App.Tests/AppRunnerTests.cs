@@ -76,13 +76,14 @@ public sealed class AppRunnerTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenReplay_StopsTheRun_WithItsLine()
+    public void ABrokenReplay_IsRefused_BeforeTheRun_WithItsLine()
     {
         var stream = Path.Combine(_folder, "broken.txt");
-        File.WriteAllLines(stream, ["quorvex-input 1", "dt=0.016 keys=NotAKey"]);
-        var (code, _, error) = Run(new AppOptions { Replay = stream });
-        Assert.Equal(AppRunner.RunError, code);
-        Assert.Contains("The run stopped", error);
+        File.WriteAllLines(stream, ["quorvex-input 1", "dt=0.016 keys=W", "dt=0.016 keys=NotAKey"]);
+        var (code, output, error) = Run(new AppOptions { Replay = stream });
+        Assert.Equal(AppRunner.UsageError, code);
+        Assert.Contains("line 3: unknown key \"NotAKey\"", error);
+        Assert.Equal("", output);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class AppRunnerTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         Log.ConsoleEnabled = false;
-        Games.GameCatalog.Register(AppTest.BuiltGame, AppTest.StandInBuild);
+        _ = AppTest.StandIn;
     }
 
     private (int Code, string Output, string Error) Run(AppOptions options)
@@ -97,7 +97,7 @@ public sealed class AppRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AppTest.BuiltGame, "Nowhere", "Mukko has no scene 'Nowhere'. Its scenes: Title, Level.")]
+    [InlineData(AppTest.BuiltGame, "Nowhere", "Stand-In has no scene 'Nowhere'. Its scenes: Title, Level.")]
     [InlineData("wuzzomar", null, "not built yet")]
     [InlineData(null, "Nowhere", "Unknown scene 'Nowhere'")]
     public void AChoiceThatCannotStart_IsAUsageError(string? game, string? scene, string message)

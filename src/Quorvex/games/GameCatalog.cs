@@ -11,7 +11,7 @@ public static class GameCatalog
     public static IReadOnlyList<GameInfo> All =>
     [
         Info("mukko", "Mukko", "Steer a cluster of cells down the track and infect the loose ones.", "#7BD389"),
-        Info("terrik", "Terrik", "Grow your territory and cut your rivals out of the map.", "#F2A541"),
+        Info("terrik", "Terrik", "Grow your territory and cut your rivals out of the map.", "#F2A541") with { BuildCatalog = Quorvex.Content.Terrik.TerrikContent.BuildCatalog },
         Info("quillomax", "Quillomax", "Sneak past the guards disguised as the furniture.", "#6C8EAD"),
         Info("pako", "Pako", "Hide among the props, or hunt down every hider.", "#E36588"),
         Info("broxalo", "Broxalo", "Tap the room to unmask the alien, then shoot it down.", "#9A7AA0"),

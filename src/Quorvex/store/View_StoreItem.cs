@@ -129,8 +129,15 @@ public sealed partial class View_StoreItem : Behaviour
         return store;
     }
 
+    // a press in the first tenth after the view was enabled binds it on the spot
     private bool Bound()
     {
+        if (item is null && Manager_Store.Live is { } store && targetItem is not null)
+        {
+            store.EnsureInstances();
+            SetOnStore(store);
+            store.UpdateItensOnView(this);
+        }
         if (item is not null)
             return true;
         Log.Warning("The view " + Name + " is not bound to a store item yet.", this);

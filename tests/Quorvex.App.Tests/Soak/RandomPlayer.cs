@@ -70,7 +70,7 @@ public sealed class RandomPlayer(ScriptedInput input, int seed)
 
     private void ChooseItem(LauncherMenu menu)
     {
-        var choices = menu.Cards.Where(c => c.Game.Id == "yolvo").Select(c => c.Button).Concat(menu.DeveloperButtons).ToList();
+        var choices = menu.Cards.Where(c => c.Game.Id is "yolvo" or "terrik").Select(c => c.Button).Concat(menu.DeveloperButtons).ToList();
         input.Tap(choices[_random.Next(choices.Count)].RectTransform.Rect.Center);
     }
 

@@ -18,6 +18,9 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     private const long MemoryBound = 1L << 20;
 
     // a few times the peaks seen (114 objects, 66 colliders, 96 render entries): a game that piles things up crosses them
+    // refusals the store answers with a warning, as its rules say: a random player taps buy buttons it cannot afford
+    private static readonly string[] NormalWarnings = ["is too expensive.", "is non-consumable (can only have 1).", "Cannot buy ", "you have none of them.", "Cannot use item "];
+
     private static readonly SoakCensus Ceiling = new(Objects: 500, Kept: 100, Bodies: 50, Colliders: 300, Canvases: 10, Renderers: 400, Updating: 100);
 
     [Theory]
@@ -41,7 +44,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         }
         clock.Stop();
 
-        var troubles = log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => $"{e.Level}: {e.Message} ({e.Context})").ToList();
+        var troubles = log.Entries.Where(e => e.Level >= LogLevel.Warning && !(e.Level == LogLevel.Warning && NormalWarnings.Any(e.Message.Contains))).Select(e => $"{e.Level}: {e.Message} ({e.Context})").ToList();
         output.WriteLine($"seed {seed}: {FrameCount} frames after a tour of {tour.Frames}, in {clock.Elapsed.TotalSeconds:0.0} s; {wander.Switches} switches");
         output.WriteLine($"frames spent: {string.Join(", ", wander.Dwell.Select(d => $"{d.Key} {d.Value} ({wander.Seconds[d.Key]:0.0} s)"))}");
         output.WriteLine($"scenes: {string.Join(", ", wander.Scenes.Order())}");
@@ -50,10 +53,11 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         output.WriteLine($"memory after the tour {memoryBase / 1024} KiB, at most {memoryMax / 1024} KiB in the launcher");
         Assert.Empty(troubles);
 
-        Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
+        Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.ContainsKey("terrik") && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
         // past the welcome pop-up, with the bow live
         Assert.Contains("yolvo Play", wander.States);
+        Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];
         Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));
@@ -65,6 +69,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     private void Tour(RandomPlayer player, SoakRecord record)
     {
         var starts = AppScenes.Names.Select(name => (Action)(() => GameSwitcher.TryStartAppScene(name)))
+            .Prepend(() => GameSwitcher.TryStartGame(GameCatalog.Find("terrik")!))
             .Prepend(() => GameSwitcher.TryStartGame(GameCatalog.Find("yolvo")!));
         foreach (var start in starts)
         {

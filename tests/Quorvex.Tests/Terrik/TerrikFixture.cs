@@ -37,6 +37,15 @@ public abstract class TerrikTest : FrameworkTest
         Tick(3);
     }
 
+    /// <summary>Waits (in real time: the ads keep their own clock) until no ad covers the screen, then runs two frames.</summary>
+    protected void WaitForAdToClose()
+    {
+        Tick();
+        for (int i = 0; i < 800 && AdsService.Overlay is not null; i++)
+            Thread.Sleep(10);
+        Tick(2);
+    }
+
     /// <summary>The screen point of a world point, through the main camera.</summary>
     protected static Vector2 ScreenOf(Vector3 world)
     {

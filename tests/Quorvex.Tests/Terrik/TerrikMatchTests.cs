@@ -75,6 +75,7 @@ public sealed class TerrikMatchTests : TerrikTest
         Assert.True(Player.isDead);
         Assert.Equal(50f, GameManager.instance!.coins);
         Assert.NotNull(SceneObject.Find("Lose Screen"));
+        WaitForAdToClose();
         TickSeconds(3f);
         Assert.Equal(rivalAreas, Rivals.Select(r => r.currentAreaSize));
         Assert.DoesNotContain(Rivals, r => r.newArea.IsAlive());

@@ -53,6 +53,9 @@ public sealed partial class Manager_Terrik : Behaviour
 
     private Manager_GameTips? _tips;
 
+    // a button and the timed continue after a loss may both ask to leave: the first one leaves
+    private bool _leaving;
+
     protected override void Awake()
     {
         instance = this;
@@ -118,6 +121,9 @@ public sealed partial class Manager_Terrik : Behaviour
     /// <summary>Plays the same match again.</summary>
     public void RestartGame()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         Haptics.Release();
         SceneLoader.LoadScene(SceneLoader.ActiveScene.Name);
     }
@@ -133,8 +139,12 @@ public sealed partial class Manager_Terrik : Behaviour
 
     public int GetRandomCharacterIndex() => Rng.Range(0, _characters.Count);
 
+    // the seconds count once no ad covers the screen, so the player sees the game-over screen and its buttons
     private IEnumerator ContinueLater(float seconds)
     {
+        yield return null;
+        while (AdsService.Overlay is not null)
+            yield return null;
         yield return Wait.Seconds(seconds);
         ContinueGame();
     }
@@ -153,12 +163,15 @@ public sealed partial class Manager_Terrik : Behaviour
         Terrik_Sounds.Play(won ? Terrik_Sounds.Win : Terrik_Sounds.Lose);
     }
 
-    private static void NextScene()
+    private void NextScene()
     {
+        if (_leaving)
+            return;
+        _leaving = true;
         Haptics.Release();
         if (Manager_Scene.instance.IsAlive())
             Manager_Scene.instance.GoToNextScene();
         else
-            Log.Warning("Manager_Scene not found: the match cannot go on to the next scene.");
+            Log.Warning("Manager_Scene not found: the match cannot go on to the next scene.", this);
     }
 }

@@ -23,6 +23,14 @@ public static class ArchitectureRules
                 $"are types of the game in {folders.GamesRoot}{game}/"))
             .Because("a game never reaches into another game, and the rest of the code reaches a game only through the game list");
 
+    /// <summary>A type in a namespace that names a game is written in that game's folder.</summary>
+    public static IArchRule GameNamespaceStaysInItsFolder(GameFolders folders, string game)
+        => Types().That().FollowCustomPredicate(
+                t => GameFolders.NamespaceNames(t, game) && !folders.IsInGameFolder(t, game),
+                $"are in a namespace naming the game {game} but outside {folders.GamesRoot}{game}/")
+            .Should().NotExist()
+            .Because("a game's code lives in its own folder, where the game rules look for it");
+
     /// <summary>The framework's shared folders use no game's types at all.</summary>
     public static IArchRule SharedFoldersUseNoGame(GameFolders folders)
         => Types().That().FollowCustomPredicate(

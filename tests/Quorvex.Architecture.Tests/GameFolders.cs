@@ -5,8 +5,9 @@ namespace Quorvex.Architecture.Tests;
 
 /// <summary>
 /// Which types of an assembly belong to which game: a game is a folder under the games root
-/// (`games/yolvo/`), so a game added later is found with no edit here. The game list is the code
-/// written directly in the games root, where games are registered.
+/// (`games/yolvo/`), so a game added later is found with no edit here; its types are those written
+/// there, and any in a namespace that names it. The game list is the code written directly in the
+/// games root, where games are registered.
 /// </summary>
 public sealed class GameFolders
 {
@@ -31,9 +32,15 @@ public sealed class GameFolders
 
     public IReadOnlyList<string> SharedFolders => sharedFolders;
 
-    public bool IsInGame(IType type, string game) => FilesOf(type).Any(f => GameOf(f) == game);
+    /// <summary>Written in the game's folder, or in a namespace that names the game (`Quorvex.Content.Yolvo`).</summary>
+    public bool IsInGame(IType type, string game) => IsInGameFolder(type, game) || NamespaceNames(type, game);
 
-    public bool IsInAnyGame(IType type) => FilesOf(type).Any(f => GameOf(f) is not null);
+    public bool IsInAnyGame(IType type) => Games.Any(g => IsInGame(type, g));
+
+    public bool IsInGameFolder(IType type, string game) => FilesOf(type).Any(f => GameOf(f) == game);
+
+    public static bool NamespaceNames(IType type, string game)
+        => type.Namespace.FullName.Split('.').Any(part => string.Equals(part, game, StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Written wholly in the games root itself: the game list and its companions.</summary>
     public bool IsGameList(IType type)

@@ -48,6 +48,15 @@ public class RuleFailureTests
         => ArchitectureRules.GameStaysInItsFolder(Folders.Value, "beta").Check(Model.Value);
 
     [Fact]
+    public void TheGameNamespaceRule_NamesAGameTypeWrittenOutsideItsFolder()
+    {
+        var message = FailureOf(() => ArchitectureRules.GameNamespaceStaysInItsFolder(Folders.Value, "alpha").Check(Model.Value));
+
+        Assert.Contains("Quorvex.Architecture.Tests.Fixtures.Alpha.AlphaStray", message);
+        Assert.DoesNotContain("AlphaBalloon", message);
+    }
+
+    [Fact]
     public void TheSharedFolderRule_NamesTheSharedTypeThatUsesAGame()
     {
         var message = FailureOf(() => ArchitectureRules.SharedFoldersUseNoGame(Folders.Value).Check(Model.Value));

@@ -27,6 +27,13 @@ public sealed class EngineHost
 
     public static bool IsRunning => _current is not null;
 
+    /// <summary>
+    /// Raised by <see cref="Start"/> once the new engine is current, before its first scene is built: code that keeps
+    /// statics pointing into a scene (a manager's <c>instance</c>) clears them here, so nothing of the last engine's
+    /// scenes is reachable from the next.
+    /// </summary>
+    public static event Action? Starting;
+
     public EngineSettings Settings { get; }
 
     /// <summary>The absolute folder of preferences and logs: the configured one or the user's data folder.</summary>
@@ -83,6 +90,7 @@ public sealed class EngineHost
         if (access != DataFolderAccess.Refused && engine.FileLog.Refusal() is { } refusal)
             Log.Warning($"No log file is written: {refusal}");
         engine.Preferences.Load(access);
+        Starting?.Invoke();
         engine.Scenes.Initialise();
         return engine;
     }

@@ -247,7 +247,7 @@ public partial class Behaviour_TerrikCharacter
         var m = source is null ? new Material(tint) : new Material(source);
         if (userColor)
             m.Color = tint;
-        if (withPattern is not null && TerrikColourCue.Enabled)
+        if (withPattern is not null && Quorvex.ColorBlindMode.Enabled)
         {
             m.MainTexture = withPattern;
             m.MainTextureScale = new Vector2(0.25f, 0.25f);

@@ -78,8 +78,7 @@ public sealed class Behaviour_AdsHud : Behaviour
     {
         if (!GameManager.instance.IsAlive())
             return;
-        GameManager.instance.coins += RewardCoins;
-        GameManager.instance.SaveCoins();
+        GameManager.instance.AddCoins(RewardCoins);
         Note($"+{RewardCoins.ToString(CultureInfo.InvariantCulture)} coins");
     }
 

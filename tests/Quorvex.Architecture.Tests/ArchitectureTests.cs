@@ -3,7 +3,7 @@ using static Quorvex.Architecture.Tests.ProjectAssemblies;
 
 namespace Quorvex.Architecture.Tests;
 
-public class LayeringTests
+public class ArchitectureTests
 {
     public static TheoryData<string, string> Layers => new()
     {
@@ -30,6 +30,11 @@ public class LayeringTests
     [MemberData(nameof(GameNames))]
     public void AGame_IsUsedOnlyInItsFolderAndByTheGameList(string game)
         => ArchitectureRules.GameStaysInItsFolder(Folders, game).Check(Model);
+
+    [Theory]
+    [MemberData(nameof(GameNames))]
+    public void AGamesNamespace_IsWrittenInItsFolder(string game)
+        => ArchitectureRules.GameNamespaceStaysInItsFolder(Folders, game).Check(Model);
 
     [Fact]
     public void TheSharedFolders_UseNoGame()

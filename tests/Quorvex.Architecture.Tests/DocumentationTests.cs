@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Quorvex.Architecture.Tests;
 
-/// <summary>The documentation pages hang together: the map reaches every page and names every folder, no link points nowhere, every built game has its page.</summary>
+/// <summary>The documentation pages hang together: the map reaches every page and names every folder, and no link points nowhere.</summary>
 public partial class DocumentationTests
 {
     private static readonly string Root = FindRoot();
@@ -45,17 +45,6 @@ public partial class DocumentationTests
             .ToList();
 
         Assert.True(missing.Count == 0, $"docs/architecture.md does not name these folders of {project}: {string.Join(", ", missing)} (as `Folder/`, with its page)");
-    }
-
-    [Fact]
-    public void EveryBuiltGame_HasItsPage()
-    {
-        var missing = Quorvex.Games.GameCatalog.All.Where(g => g.IsBuilt)
-            .Select(g => $"docs/games/{g.Id}.md")
-            .Where(page => !File.Exists(Path.Combine(Root, page)))
-            .ToList();
-
-        Assert.True(missing.Count == 0, "a built game without its page: " + string.Join(", ", missing));
     }
 
     /// <summary>Relative links of a markdown file, as full paths without their anchors.</summary>

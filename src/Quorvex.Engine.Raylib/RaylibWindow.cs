@@ -69,6 +69,12 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     /// <summary>Mesh renderers drawn in the last frame (all cameras).</summary>
     public int DrawnMeshes => _world.DrawnMeshes;
 
+    /// <summary>Meshes drawn into shadow maps in the last frame.</summary>
+    public int ShadowCasters => _world.ShadowCasters;
+
+    /// <summary>Time the last frame spent issuing its shadow passes (part of <see cref="LastIssueTime"/>).</summary>
+    public TimeSpan LastShadowPassTime => _world.ShadowPassTime;
+
     /// <summary>Draws the world and the UI; off, frames clear to one colour (to measure the cost of drawing).</summary>
     public bool DrawWorld { get; set; } = true;
 

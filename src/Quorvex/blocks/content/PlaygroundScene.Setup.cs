@@ -27,6 +27,7 @@ public static partial class PlaygroundScene
         // a ground shadow that keeps its height while the ball jumps
         var shadow = Shape(PrimitiveType.Cylinder, "Player Shadow", new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -0.48f, 0f), new Vector3(0.9f, 0.01f, 0.9f), player);
         shadow.AddComponent<Behaviour_PlaneShadow>(s => { s.followX = true; s.followZ = true; });
+        shadow.AddComponent<BlobShadow>();
         return player;
     }
 
@@ -96,8 +97,11 @@ public static partial class PlaygroundScene
         services.AddComponent<PlaygroundHud>(h => h.mode = mode);
 
         var light = new SceneObject("Sun");
-        light.AddComponent<Light>(l => { l.Intensity = 1.15f; l.CastShadows = true; });
+        light.AddComponent<Light>(l => l.Intensity = 1.1f);
         light.Transform.LookAt(new Vector3(-0.4f, -1f, 0.5f));
+        // the far end of the course melts into the horizon
+        RenderSettings.FogStart = 22f;
+        RenderSettings.FogEnd = 78f;
     }
 
     private static void Ground()

@@ -9,6 +9,7 @@ using Quorvex.Engine.Raylib;
 int frames = 300, warmup = 60;
 string? only = null;
 string[] presets = ["Low", "Medium", "High"];
+int antiAliasing = 4;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -17,6 +18,7 @@ for (int i = 0; i < args.Length; i++)
         case "--warmup": warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--only": only = args[++i]; break;
         case "--presets": presets = args[++i].Split(','); break;
+        case "--msaa": antiAliasing = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -33,13 +35,14 @@ for (int i = 0; i < args.Length; i++)
 var data = Path.Combine(Path.GetTempPath(), "quorvex-scenebench-" + Environment.ProcessId);
 var engine = EngineHost.Start(new EngineSettings { DataDirectory = data, Seed = 1 });
 AppContent.RegisterAll();
-using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex scene bench", VSync = false, TargetFrameRate = 0, Audio = false });
+using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex scene bench", VSync = false, TargetFrameRate = 0, Audio = false, AntiAliasing = antiAliasing });
 engine.Presentation = window;
 DisplaySettings.TargetFrameRate = -1;
 DisplaySettings.VSync = 0;
 
-Console.WriteLine("| Scene | Preset | Shadow map | Mean ms | FPS | 99th pct ms | Shadow casters | Shadow pass issue ms |");
-Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|");
+Console.WriteLine("| Scene | Preset | Shadow map | Mean ms | FPS | 99th pct ms | CPU ms per frame | Shadow casters | Shadow pass issue ms |");
+Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|");
+var process = Process.GetCurrentProcess();
 foreach (var (name, game, scene) in targets)
 {
     if (only is not null && !string.Equals(only, name, StringComparison.OrdinalIgnoreCase))
@@ -56,8 +59,14 @@ foreach (var (name, game, scene) in targets)
         double shadowPass = 0;
         int casters = 0;
         var clock = new Stopwatch();
+        TimeSpan cpuStart = TimeSpan.Zero;
         for (int i = 0; i < warmup + frames && !window.CloseRequested; i++)
         {
+            if (i == warmup)
+            {
+                process.Refresh();
+                cpuStart = process.TotalProcessorTime;
+            }
             clock.Restart();
             engine.Step(1f / 60f);
             if (i < warmup)
@@ -66,12 +75,14 @@ foreach (var (name, game, scene) in targets)
             shadowPass += window.LastShadowPassTime.TotalMilliseconds;
             casters = window.ShadowCasters;
         }
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpuStart).TotalMilliseconds / frames;
         Array.Sort(times);
         double mean = times.Average();
         double p99 = times[Math.Min(times.Length - 1, (int)Math.Ceiling(times.Length * 0.99) - 1)];
         var preset = QualityPresets.Current;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {name} | {preset.Name} | {(preset.Shadows ? preset.ShadowResolution.ToString(CultureInfo.InvariantCulture) : "off")} | {mean:0.0} | {1000.0 / mean:0} | {p99:0.0} | {casters} | {shadowPass / frames:0.00} |"));
+            $"| {name} | {preset.Name} | {(preset.Shadows ? preset.ShadowResolution.ToString(CultureInfo.InvariantCulture) : "off")} | {mean:0.0} | {1000.0 / mean:0} | {p99:0.0} | {cpu:0.0} | {casters} | {shadowPass / frames:0.00} |"));
     }
 }
 engine.Quit();

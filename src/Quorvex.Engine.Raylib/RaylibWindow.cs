@@ -22,7 +22,9 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     public RaylibWindow(WindowSettings settings)
     {
         _settings = settings;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.AntiAliasing > 0)
+            flags |= ConfigFlags.Msaa4xHint;
         if (settings.VSync)
             flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -16,6 +16,8 @@ internal sealed unsafe partial class ShadowMap : IDisposable
     private const int Texture2DTarget = 0x0DE1, CompareMode = 0x884C, CompareRefToTexture = 0x884E, CompareFunc = 0x884D, LessOrEqual = 0x0203;
     private const int MinFilter = 0x2801, MagFilter = 0x2800, Linear = 0x2601;
     private const string GlLibrary = "libGL.so.1";
+    // our triangles wind clockwise seen from outside, which GL calls its back
+    private const int CullOurFront = 1;
 
     private const string Vertex = """
         #version 330
@@ -110,10 +112,22 @@ internal sealed unsafe partial class ShadowMap : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
-        // both sides: thin and open shapes cast too, and the receiving side's bias keeps faces off themselves
-        Rlgl.DisableBackfaceCulling();
+        // the sides turned away from the light: the depth stored is a body's far side, so its lit side never
+        // shades itself, and a floor facing the light draws nothing. Double-sided surfaces draw both sides.
+        bool culling = true;
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullOurFront);
         foreach (var caster in casters)
         {
+            bool both = caster.SharedMaterial is { DoubleSided: true };
+            if (both == culling)
+            {
+                culling = !both;
+                if (culling)
+                    Rlgl.EnableBackfaceCulling();
+                else
+                    Rlgl.DisableBackfaceCulling();
+            }
             if (meshes.TryGet(caster.Mesh!, out var gpu))
                 RL.DrawMesh(gpu, _material, RaylibConvert.ToRl(caster.Transform.LocalToWorld));
         }

@@ -15,8 +15,8 @@ public static class QualityPresets
     [
         new("Very Low", 0, 0, 0.5f),
         new("Low", 0, 0, 1f),
-        new("Medium", 1024, 0, 1f),
-        new("High", 2048, 2, 1f),
+        new("Medium", 512, 0, 1f),
+        new("High", 1024, 4, 1f),
         new("Very High", 2048, 4, 1f),
         new("Ultra", 4096, 8, 1f),
     ];

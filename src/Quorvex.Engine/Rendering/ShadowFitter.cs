@@ -2,8 +2,10 @@ namespace Quorvex.Engine;
 
 /// <summary>
 /// Fits a directional light's orthographic shadow projection to what a camera sees: across the light, the
-/// camera's view up to the shadow distance, cut down to the receivers in view; along the light, from the
-/// farthest caster that can throw a shadow into that box to the farthest receiver. The box's size is rounded
+/// camera's view, each edge of it followed only until it leaves the receivers (so a camera looking down at a
+/// floor fits the floor it sees, not the space under it) and no further than the shadow distance, and cut down
+/// to the receivers' box; along the light, from the farthest caster that can throw a shadow into that box to
+/// the farthest receiver. The box's size is rounded
 /// up and its corner snapped to whole texels, so shadow edges hold still while the camera moves.
 /// Use: <see cref="Begin"/>, then <see cref="AddReceiver"/> for each receiver, then <see cref="Covers"/> and
 /// <see cref="AddCaster"/> for each caster, then <see cref="TryFinish"/>.
@@ -14,8 +16,9 @@ internal sealed class ShadowFitter
 
     private Matrix4x4 _lightView;
     private Vector3 _right, _up, _forward;
-    private Vector2 _viewMin, _viewMax;
-    private Vector3 _min, _max;
+    private Camera? _camera;
+    private float _distance;
+    private Vector3 _min, _max, _worldMin, _worldMax;
     private float _casterNear;
     private bool _boxKnown, _anyReceiver;
     private Vector2 _boxMin, _boxMax;
@@ -35,22 +38,10 @@ internal sealed class ShadowFitter
             _right.Z, _up.Z, _forward.Z, 0f,
             0f, 0f, 0f, 1f);
 
-        float near = MathF.Max(camera.NearClip, 1e-3f);
-        float far = camera.Orthographic ? camera.FarClip : MathF.Min(camera.FarClip, MathF.Max(distance, near + 0.01f));
-        _viewMin = new Vector2(float.MaxValue);
-        _viewMax = new Vector2(float.MinValue);
-        foreach (float depth in (ReadOnlySpan<float>)[near, far])
-        {
-            for (int corner = 0; corner < 4; corner++)
-            {
-                var world = camera.ViewportToWorldPoint(new Vector3(corner & 1, corner >> 1, depth));
-                var p = ToLight(world);
-                _viewMin = Vector2.Min(_viewMin, new Vector2(p.X, p.Y));
-                _viewMax = Vector2.Max(_viewMax, new Vector2(p.X, p.Y));
-            }
-        }
-        _min = new Vector3(float.MaxValue);
-        _max = new Vector3(float.MinValue);
+        _camera = camera;
+        _distance = camera.Orthographic ? camera.FarClip : MathF.Min(camera.FarClip, distance);
+        _min = _worldMin = new Vector3(float.MaxValue);
+        _max = _worldMax = new Vector3(float.MinValue);
         _casterNear = float.MaxValue;
         _anyReceiver = false;
         _boxKnown = false;
@@ -60,8 +51,8 @@ internal sealed class ShadowFitter
     public void AddReceiver(Bounds bounds)
     {
         var (min, max) = LightBox(bounds);
-        if (max.X < _viewMin.X || min.X > _viewMax.X || max.Y < _viewMin.Y || min.Y > _viewMax.Y)
-            return;
+        _worldMin = Vector3.Min(_worldMin, bounds.Min);
+        _worldMax = Vector3.Max(_worldMax, bounds.Max);
         _min = Vector3.Min(_min, min);
         _max = Vector3.Max(_max, max);
         _anyReceiver = true;
@@ -115,15 +106,56 @@ internal sealed class ShadowFitter
 
     private bool Box(out Vector2 min, out Vector2 max)
     {
-        if (!_boxKnown)
+        if (!_boxKnown && _anyReceiver)
         {
-            _boxMin = Vector2.Max(_viewMin, new Vector2(_min.X, _min.Y));
-            _boxMax = Vector2.Min(_viewMax, new Vector2(_max.X, _max.Y));
+            var (viewMin, viewMax) = ViewBox();
+            _boxMin = Vector2.Max(viewMin, new Vector2(_min.X, _min.Y));
+            _boxMax = Vector2.Min(viewMax, new Vector2(_max.X, _max.Y));
             _boxKnown = true;
         }
         min = _boxMin;
         max = _boxMax;
         return _anyReceiver && min.X < max.X && min.Y < max.Y;
+    }
+
+    /// <summary>The camera's view across the light: its four edges from the near plane to where each leaves the receivers.</summary>
+    private (Vector2 Min, Vector2 Max) ViewBox()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var camera = _camera!;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var ray = camera.ViewportPointToRay(new Vector3(corner & 1, corner >> 1, 0f));
+            float far = MathF.Min(_distance, Exit(ray.Origin, ray.Direction, _worldMin, _worldMax));
+            foreach (var world in (ReadOnlySpan<Vector3>)[ray.Origin, ray.Origin + ray.Direction * far])
+            {
+                var p = ToLight(world);
+                min = Vector2.Min(min, new Vector2(p.X, p.Y));
+                max = Vector2.Max(max, new Vector2(p.X, p.Y));
+            }
+        }
+        return (min, max);
+    }
+
+    /// <summary>How far along the ray it leaves the box; infinity when it never meets it (what lies beside it may still be seen).</summary>
+    private static float Exit(Vector3 origin, Vector3 direction, Vector3 min, Vector3 max)
+    {
+        float enter = 0f, exit = float.MaxValue;
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float o = origin[axis], d = direction[axis], lo = min[axis], hi = max[axis];
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (o < lo || o > hi)
+                    return float.MaxValue;
+                continue;
+            }
+            float t0 = (lo - o) / d, t1 = (hi - o) / d;
+            enter = MathF.Max(enter, MathF.Min(t0, t1));
+            exit = MathF.Min(exit, MathF.Max(t0, t1));
+        }
+        return exit >= enter ? exit : float.MaxValue;
     }
 
     private Vector3 ToLight(Vector3 world) => new(Vector3.Dot(world, _right), Vector3.Dot(world, _up), Vector3.Dot(world, _forward));

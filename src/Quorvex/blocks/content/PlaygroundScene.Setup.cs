@@ -106,8 +106,9 @@ public static partial class PlaygroundScene
 
     private static void Ground()
     {
-        Block("Ground", Grass, new Vector3(0f, -0.5f, 40f), new Vector3(26f, 1f, 94f));
-        Shape(PrimitiveType.Cube, "Path", Path, new Vector3(0f, 0.005f, 40f), new Vector3(4f, 0.01f, 90f));
+        // the ground and the path shade nothing: left out of the shadow pass
+        Block("Ground", Grass, new Vector3(0f, -0.5f, 40f), new Vector3(26f, 1f, 94f)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        Shape(PrimitiveType.Cube, "Path", Path, new Vector3(0f, 0.005f, 40f), new Vector3(4f, 0.01f, 90f)).GetComponent<MeshRenderer>()!.CastShadows = false;
         // whatever falls off the course lands here and goes back to its checkpoint
         var pit = new SceneObject("Fall Catcher");
         pit.Transform.Position = new Vector3(0f, -12f, 40f);

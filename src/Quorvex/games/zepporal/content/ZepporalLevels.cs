@@ -16,9 +16,9 @@ internal static class ZepporalLevels
         new("First Pull", Blue, 62f, 0.6f, t => t
             .Lane(Blue, 0f, 10f, 20f)
             .Lane(Red, 3f, 12f, 26f)
-            .Lane(Blue, -2.6f, 24f, 42f)
-            .Lane(Red, 1.2f, 32f, 42f)
-            .Lane(Blue, 2.4f, 46f, 55f)),
+            .Lane(Blue, -3f, 24f, 42f)
+            .Lane(Red, 1f, 32f, 42f)
+            .Lane(Blue, 2.9f, 46f, 55f)),
 
         new("Two Colours", Red, 76f, 0.6f, t => t
             .Lane(Red, -2f, 10f, 24f)

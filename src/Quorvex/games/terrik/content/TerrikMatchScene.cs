@@ -4,7 +4,7 @@ namespace Quorvex.Content.Terrik;
 internal static class TerrikMatchScene
 {
     public const float MapHalfSize = 49f;
-    public const float CameraHeight = 24f;
+    public const float CameraHeight = 36f;
 
     /// <summary>Seconds per match, by level.</summary>
     public static readonly float[] MatchTime = [40f, 50f, 60f];

@@ -55,7 +55,7 @@ public sealed class PainterTests : TerrikTest
         LoadMatch();
         TickSeconds(0.5f);
         var home = Player.Transform.Position;
-        var at = ScreenOf(home + new Vector3(3.5f, 0f, 0f));
+        var at = ScreenOf(home + new Vector3(5.5f, 0f, 0f));
         Pointer.MoveMouse(at).Press(at);
         Tick(5);
         Assert.True(Player.isPainting);

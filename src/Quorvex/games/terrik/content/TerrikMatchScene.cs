@@ -100,6 +100,7 @@ internal static class TerrikMatchScene
         t.topLineKingMaterial = TerrikArt.KingLine;
         t.topLineSize = 0.35f;
         t.pattern = TerrikArt.Pattern(index);
+        t.symbol = Sprite.FromShape(c.Symbol, Color.White, 32, 32, c.Name + " Symbol");
         t.stages = Stages();
         // later matches field quicker, bolder painters
         float pace = 1f - (0.15f * level);

@@ -30,10 +30,14 @@ public static class AppRunner
             error.WriteLine(choiceError);
             return UsageError;
         }
+        // a run that must repeat (seeded, recorded, replayed) steps physics on one thread in a fixed order
+        bool repeat = options.Seed is not null || options.Record is not null || options.Replay is not null;
         var engine = EngineHost.Start(new EngineSettings
         {
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
+            PhysicsThreads = repeat ? 1 : PhysicsWorld.SuggestedThreadCount,
+            RepeatablePhysics = repeat,
         });
         try
         {

@@ -44,11 +44,19 @@ public static class AppRunner
             AppSettings.Load().Apply();
             using var session = new AppSession(engine, options);
             GameSwitcher.Start(choice);
+            int code = 0;
             if (!options.Headless)
-                return WindowRunner.Run(engine, session, options);
-            RunHeadless(session, options);
-            output.WriteLine($"Ran {session.Frames} frames ({session.Elapsed:0.##} s) of {SceneLoader.ActiveScene.Name}.");
-            return 0;
+            {
+                code = WindowRunner.Run(engine, session, options);
+            }
+            else
+            {
+                RunHeadless(session, options);
+                output.WriteLine($"Ran {session.Frames} frames ({session.Elapsed:0.##} s) of {SceneLoader.ActiveScene.Name}.");
+            }
+            if (session.Stats is { } stats)
+                output.WriteLine(stats.Summary());
+            return code;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {

@@ -69,27 +69,61 @@ public class PhysicsStepBench
     private void BuildRaw(bool repeatable)
     {
         _raw = new World { AllowDeactivation = false, SolveMode = repeatable ? SolveMode.Deterministic : SolveMode.Regular };
+        _raw.Gravity = new JVector(0f, -9.81f, 0f);
         if (!repeatable)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(PhysicsWorld.SuggestedThreadCount);
-        var ground = _raw.CreateRigidBody();
-        ground.AddShape(new BoxShape(GroundSize, 1f, GroundSize));
-        ground.Position = new JVector(0f, -0.5f, 0f);
-        ground.MotionType = Jitter2.Dynamics.MotionType.Static;
-        ground.Friction = 0.6f;
-        ground.Restitution = 0f;
+        // built in the order the adapter registers the scene (the bodies, then the ground, then the balls' shapes),
+        // so that on one thread both worlds hold the same pile step for step
+        var balls = new List<Jitter2.Dynamics.RigidBody>();
         foreach (var p in Grid(Spheres))
         {
-            // the engine's defaults: mass 1, friction 0.6, no bounce, no linear drag, angular drag 0.05
             var ball = _raw.CreateRigidBody();
-            ball.AddShape(new SphereShape(0.5f));
+            ball.Position = p.ToJ();
             ball.SetMassInertia(1f);
+            balls.Add(ball);
+        }
+        var ground = _raw.CreateRigidBody();
+        ground.MotionType = Jitter2.Dynamics.MotionType.Static;
+        ground.AffectedByGravity = false;
+        ground.Position = new JVector(0f, -0.5f, 0f);
+        ground.AddShape(new BoxShape(GroundSize, 1f, GroundSize), Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
+        ground.Friction = 0.6f;
+        ground.Restitution = 0f;
+        foreach (var ball in balls)
+        {
+            // the engine's defaults: mass 1, friction 0.6, no bounce, no linear drag, angular drag 0.05
+            ball.AddShape(new SphereShape(0.5f), Jitter2.Dynamics.MassInertiaUpdateMode.Preserve);
             ball.Friction = 0.6f;
             ball.Restitution = 0f;
-            ball.Position = p.ToJ();
+            ball.SetMassInertia(1f);
             ball.Damping = (0f, 0.05f * Step / (1f + 0.05f * Step));
         }
         for (int s = 0; s < SettleSteps; s++)
             _raw.Step(Step, multiThread: !repeatable);
+    }
+
+    /// <summary>Prints the pose hash of both one-thread worlds after settling: equal when the scenes match.</summary>
+    internal static void CheckSamePile(int spheres)
+    {
+        var bench = new PhysicsStepBench { Spheres = spheres };
+        bench.SetupRaw();
+        bench.SetupAdapter();
+        Console.WriteLine($"raw {PoseHash(bench._raw):x16}, adapter {PoseHash(bench._engine!.Physics.JitterWorld):x16}");
+        bench.Cleanup();
+    }
+
+    /// <summary>The poses of a world's bodies, hashed: the same on both sides when they hold the same pile.</summary>
+    internal static ulong PoseHash(World world)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (var body in world.RigidBodies)
+        {
+            var p = body.Position;
+            var q = body.Orientation;
+            foreach (var f in (ReadOnlySpan<float>)[p.X, p.Y, p.Z, q.X, q.Y, q.Z, q.W])
+                h = (h ^ BitConverter.SingleToUInt32Bits(f)) * 1099511628211UL;
+        }
+        return h;
     }
 
     private void BuildAdapter(int threads, bool repeatable)

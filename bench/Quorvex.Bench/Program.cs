@@ -12,6 +12,23 @@ public static class Program
             Physics.PhysicsStepBench.CheckSamePile(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
             return;
         }
+        // the step suite's worlds stepped in turn in one process
+        if (args is ["--physics-paired", ..])
+        {
+            Physics.PhysicsPairedRun.Run(rounds: 40, block: 10);
+            return;
+        }
+        if (args is ["--physics-own", ..])
+        {
+            Physics.PhysicsPairedRun.Own(args.Contains("--threaded"), 2000, 40, 10);
+            return;
+        }
+        // bytes per frame over a scripted Yolvo play (--types: what allocated)
+        if (args is ["--yolvo-allocations", ..])
+        {
+            Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"));
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

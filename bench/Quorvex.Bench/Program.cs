@@ -29,6 +29,10 @@ public static class Program
             Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"));
             return;
         }
-        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite
+        if (args is ["characters"])
+            Characters.CharacterFrames.Run(Console.Out);
+        else
+            BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

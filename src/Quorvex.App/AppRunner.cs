@@ -58,6 +58,11 @@ public static class AppRunner
                 output.WriteLine(stats.Summary());
             return code;
         }
+        catch (Quorvex.Engine.Raylib.DisplayUnavailableException e)
+        {
+            error.WriteLine($"Cannot open the window: {e.Message}. Run with --headless to play without one.");
+            return RunError;
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
         {
             error.WriteLine($"The run stopped: {e.Message}");
@@ -81,6 +86,9 @@ public static class AppRunner
             return "Give --frames or --seconds, not both.";
         if (options.Replay is { } replay && !File.Exists(replay))
             return $"No input stream at '{replay}'.";
+        // every line is checked before anything runs, so a bad recording never stops a run part-way
+        if (options.Replay is { } stream && ReplaySource.Check(stream) is { } problem)
+            return $"--replay: {problem}";
         return null;
     }
 

@@ -18,9 +18,7 @@ public static class CommandLine
         var result = Build(run).Parse(args);
         if (result.Errors.Count > 0)
         {
-            foreach (var e in result.Errors)
-                error.WriteLine(e.Message);
-            error.WriteLine(HelpHint);
+            Fail(error, result.Errors.Select(e => e.Message));
             return AppRunner.UsageError;
         }
         return result.Invoke(new InvocationConfiguration { Output = output, Error = error });
@@ -49,6 +47,9 @@ public static class CommandLine
         frames.CustomParser = r => ParseNumber<int>(r, "--frames", "a positive whole number", n => n > 0);
         seconds.CustomParser = r => ParseNumber<float>(r, "--seconds", "a positive number of seconds", x => x > 0f && float.IsFinite(x));
         seed.CustomParser = r => ParseNumber<int>(r, "--seed", "a whole number", _ => true);
+        RequireFileName(screenshot);
+        RequireFileName(record);
+        RequireFileName(replay);
         dataDir.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<string?>() is { } d && (d.Length == 0 || d.IndexOfAny(Path.GetInvalidPathChars()) >= 0))
@@ -81,13 +82,28 @@ public static class CommandLine
                 problem = choiceError;
             if (problem is null)
                 return run(options);
-            var error = result.InvocationConfiguration.Error;
-            error.WriteLine(problem);
-            error.WriteLine(HelpHint);
+            Fail(result.InvocationConfiguration.Error, [problem]);
             return AppRunner.UsageError;
         });
         return root;
     }
+
+    /// <summary>One line per problem, the last with the hint, so a single problem is a single line.</summary>
+    private static void Fail(TextWriter error, IEnumerable<string> problems)
+    {
+        var lines = problems.ToList();
+        for (int i = 0; i < lines.Count - 1; i++)
+            error.WriteLine(lines[i]);
+        error.WriteLine($"{lines[^1]} {HelpHint}");
+    }
+
+    /// <summary>An option naming a file must name one: an empty value is an error, not the working folder.</summary>
+    private static void RequireFileName(Option<string?> option)
+        => option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is { } path && string.IsNullOrWhiteSpace(path))
+                r.AddError($"{option.Name} needs a file name, not an empty one.");
+        });
 
     private static T? ParseNumber<T>(ArgumentResult result, string name, string expected, Func<T, bool> valid)
         where T : struct, INumber<T>

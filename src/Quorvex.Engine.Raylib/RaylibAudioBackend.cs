@@ -36,7 +36,11 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             Log.Info("Audio off (QUORVEX_NO_AUDIO=1): sounds are silent.");
             return null;
         }
-        RL.InitAudioDevice();
+        // without a device the sound libraries print dozens of lines of their own; the one below says it all
+        RL.SetTraceLogLevel(TraceLogLevel.None);
+        using (QuietNativeErrors.Begin())
+            RL.InitAudioDevice();
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!RL.IsAudioDeviceReady())
         {
             Log.Info("No sound device: sounds are silent.");

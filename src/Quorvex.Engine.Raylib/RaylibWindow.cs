@@ -22,12 +22,17 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     public RaylibWindow(WindowSettings settings)
     {
         _settings = settings;
+        // the native library crashes the process where no window can open: find out first and say why
+        if (DisplayProbe.Problem() is { } problem)
+            throw new DisplayUnavailableException(problem);
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (settings.VSync)
             flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!RL.IsWindowReady())
+            throw new DisplayUnavailableException("the window could not be created");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(160, 240);
         _open = true;
@@ -72,8 +77,15 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     /// <summary>Draws the world and the UI; off, frames clear to one colour (to measure the cost of drawing).</summary>
     public bool DrawWorld { get; set; } = true;
 
-    /// <summary>The real time of the last frame, clamped so a stall does not jump the game.</summary>
-    public float FrameTime() => Math.Clamp(RL.GetFrameTime(), 0f, 0.1f);
+    /// <summary>
+    /// The real time of the last frame, clamped so a stall does not jump the game. Before the first frame is
+    /// shown there is none to measure: a 60 Hz frame stands in, so no frame (nor a recording of it) lasts 0 s.
+    /// </summary>
+    public float FrameTime()
+    {
+        float measured = RL.GetFrameTime();
+        return measured > 0f ? MathF.Min(measured, 0.1f) : 1f / 60f;
+    }
 
     /// <summary>Reads the window's events without drawing, for a host that pauses while the window is away.</summary>
     public void PollEvents() => RL.PollInputEvents();

@@ -11,7 +11,7 @@ public sealed class AppRunnerTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         Log.ConsoleEnabled = false;
-        Games.GameCatalog.Register(AppTest.BuiltGame, AppTest.StandInBuild);
+        _ = AppTest.StandIn;
     }
 
     private (int Code, string Output, string Error) Run(AppOptions options)
@@ -76,13 +76,14 @@ public sealed class AppRunnerTests : IDisposable
     }
 
     [Fact]
-    public void ABrokenReplay_StopsTheRun_WithItsLine()
+    public void ABrokenReplay_IsRefused_BeforeTheRun_WithItsLine()
     {
         var stream = Path.Combine(_folder, "broken.txt");
-        File.WriteAllLines(stream, ["quorvex-input 1", "dt=0.016 keys=NotAKey"]);
-        var (code, _, error) = Run(new AppOptions { Replay = stream });
-        Assert.Equal(AppRunner.RunError, code);
-        Assert.Contains("The run stopped", error);
+        File.WriteAllLines(stream, ["quorvex-input 1", "dt=0.016 keys=W", "dt=0.016 keys=NotAKey"]);
+        var (code, output, error) = Run(new AppOptions { Replay = stream });
+        Assert.Equal(AppRunner.UsageError, code);
+        Assert.Contains("line 3: unknown key \"NotAKey\"", error);
+        Assert.Equal("", output);
     }
 
     [Theory]
@@ -96,7 +97,7 @@ public sealed class AppRunnerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AppTest.BuiltGame, "Nowhere", "Mukko has no scene 'Nowhere'. Its scenes: Title, Level.")]
+    [InlineData(AppTest.BuiltGame, "Nowhere", "Stand-In has no scene 'Nowhere'. Its scenes: Title, Level.")]
     [InlineData("wuzzomar", null, "not built yet")]
     [InlineData(null, "Nowhere", "Unknown scene 'Nowhere'")]
     public void AChoiceThatCannotStart_IsAUsageError(string? game, string? scene, string message)

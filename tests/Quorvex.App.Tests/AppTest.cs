@@ -4,17 +4,21 @@ using Quorvex.Games;
 namespace Quorvex.App.Tests;
 
 /// <summary>
-/// A fresh engine on the launcher, with the app's content and a stand-in build for the first game, whose
-/// first scene keeps an object across loads.
+/// A fresh engine on the launcher, with the app's content and a stand-in game added after the shipped ones,
+/// whose first scene keeps an object across loads.
 /// </summary>
 public abstract class AppTest : EngineTest
 {
-    public const string BuiltGame = "mukko";
+    public const string BuiltGame = "standin";
+
+    /// <summary>The stand-in's catalog entry; it stays in the catalog for the whole test run.</summary>
+    public static GameInfo StandIn { get; } = GameCatalog.Add(
+        new GameInfo(BuiltGame, "Stand-In", "Two empty scenes for the app's tests.", Color.FromHex("#8D99AE"), StandInBuild));
 
     protected AppTest()
     {
         AppContent.RegisterAll();
-        GameCatalog.Register(BuiltGame, StandInBuild);
+        _ = StandIn;
         Screen.Width = Screen.DefaultWidth;
         Screen.Height = Screen.DefaultHeight;
         Input = new ScriptedInput();
@@ -47,10 +51,25 @@ public abstract class AppTest : EngineTest
         Frames(2);
     }
 
-    protected void Click(Button button)
+    /// <summary>Clicks the middle of a UI element and runs the two frames of the click.</summary>
+    protected void Click(Component element)
     {
-        Input.Tap(button.RectTransform.Rect.Center);
+        Input.Click(element);
         Frames(2);
+    }
+
+    /// <summary>Taps where the main camera sees a world point and runs the two frames of the tap.</summary>
+    protected void TapWorld(Vector3 world)
+    {
+        Input.TapWorld(world);
+        Frames(2);
+    }
+
+    /// <summary>Starts a game from its catalog entry, as its card does, and runs its first frame.</summary>
+    protected void Play(GameInfo game)
+    {
+        Assert.True(GameSwitcher.TryStartGame(game), $"{game.Name} is not built yet.");
+        Frames();
     }
 
     public static SceneCatalog StandInBuild() => new SceneCatalog()

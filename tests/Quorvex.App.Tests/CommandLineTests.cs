@@ -40,6 +40,81 @@ public sealed class CommandLineTests
         Assert.Contains(message, error);
     }
 
+    [Theory]
+    [InlineData("--record", "--record needs a file name")]
+    [InlineData("--screenshot", "--screenshot needs a file name")]
+    [InlineData("--replay", "--replay needs a file name")]
+    public void AnEmptyFileName_IsAUsageError_InOneLine(string option, string message)
+    {
+        var (code, options, error) = Parse(option, "");
+        Assert.Equal(AppRunner.UsageError, code);
+        Assert.Null(options);
+        Assert.Contains(message, Assert.Single(Lines(error)));
+    }
+
+    public static TheoryData<string, string, string> BadRecordings() => new()
+    {
+        { "a frame time that is not a number", "dt=NaN mouse=1,2", "line 3: bad frame time \"NaN\"" },
+        { "a negative frame time", "dt=-0.016 mouse=1,2", "line 3: frame time -0.016 is not above 0" },
+        { "a zero frame time", "dt=0 mouse=1,2", "line 3: frame time 0 is not above 0" },
+        { "a frame longer than the engine's longest", "dt=5", "line 3: frame time 5 is not above 0 and at most 0.33333334 s" },
+        { "no frame time", "mouse=1,2", "line 3: no frame time" },
+        { "an infinite coordinate", "dt=0.016 mouse=Infinity,2", "line 3: bad number \"Infinity\"" },
+        { "a coordinate that is not a number", "dt=0.016 touches=1:5,NaN", "line 3: bad number \"NaN\"" },
+        { "a huge scroll", "dt=0.016 scroll=0,1e39", "line 3: bad number \"1e39\"" },
+        { "a line without end", "dt=0.016 keys=" + new string('W', ReplaySource.MaxLineLength), "line 3: longer than" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadRecordings))]
+    public void ABadRecording_IsAUsageError_NamingItsLine(string what, string line, string message)
+    {
+        var stream = Path.Combine(Path.GetTempPath(), $"quorvex-bad-{Guid.NewGuid():N}.input");
+        File.WriteAllLines(stream, ["quorvex-input 1", "dt=0.016666668 mouse=270,480 buttons=0", line]);
+        try
+        {
+            var (code, options, error) = Parse("--headless", "--replay", stream);
+            Assert.Equal(AppRunner.UsageError, code);
+            Assert.Null(options);
+            Assert.Contains(message, Assert.Single(Lines(error)), StringComparison.Ordinal);
+            Assert.True(error.Length < 400, what);
+        }
+        finally
+        {
+            File.Delete(stream);
+        }
+    }
+
+    [Theory]
+    [InlineData("/dev/zero", "is a device, FIFO or socket, not an input recording")]
+    [InlineData("fifo", "is a device, FIFO or socket, not an input recording")]
+    public void AReplayFromADeviceOrAFifo_IsRefused_WithoutReadingIt(string path, string message)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var folder = Path.Combine(Path.GetTempPath(), $"quorvex-fifo-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            if (path == "fifo")
+            {
+                path = Path.Combine(folder, "input");
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+                mkfifo.WaitForExit();
+            }
+            // reading either would hang: a FIFO waits for a writer, the zero device never ends
+            var (code, _, error) = Parse("--headless", "--replay", path);
+            Assert.Equal(AppRunner.UsageError, code);
+            Assert.Contains(message, Assert.Single(Lines(error)), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static string[] Lines(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
     [Fact]
     public void AGameNotBuiltYet_IsAUsageError_ThatSaysSo()
     {

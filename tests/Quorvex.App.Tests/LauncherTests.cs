@@ -9,11 +9,12 @@ public sealed class LauncherTests : AppTest
     [Fact]
     public void Launcher_ShowsACardPerGame_WithNameDescriptionAccent_AndTheCoinBalance()
     {
-        Preferences.SetFloat(LauncherMenu.CoinsKey, 1234.7f);
+        Preferences.SetFloat(GameManager.COINS_KEY, 1234.7f);
+        GameSwitcher.ToLauncher();
         Frames();
 
         var games = GameCatalog.All;
-        Assert.Equal(8, Menu.Cards.Count);
+        Assert.Equal(games.Count, Menu.Cards.Count);
         for (int i = 0; i < games.Count; i++)
         {
             var card = Menu.Cards[i];
@@ -26,9 +27,9 @@ public sealed class LauncherTests : AppTest
         }
         Assert.Equal("Coins 1,234", Menu.Coins!.Value);
 
-        // a game may pay out while the launcher shows
-        Preferences.SetFloat(LauncherMenu.CoinsKey, 5f);
-        Frames();
+        // a game may pay out while the launcher shows: the wallet tells the readout
+        var wallet = new SceneObject("Wallet").AddComponent<GameManager>();
+        wallet.AddCoins(-1229.7f);
         Assert.Equal("Coins 5", Menu.Coins.Value);
     }
 
@@ -37,8 +38,10 @@ public sealed class LauncherTests : AppTest
     {
         Frames();
         var navigator = Navigator;
-        Assert.Equal(0, navigator.Index);
+        // the highlight starts on the first game that can be played
+        Assert.Equal(GameCatalog.All.ToList().FindIndex(g => g.IsBuilt), navigator.Index);
 
+        navigator.Select(0);
         Press(Key.Down);
         Press(Key.Tab);
         Assert.Equal(2, navigator.Index);
@@ -57,6 +60,7 @@ public sealed class LauncherTests : AppTest
 
         Press(Key.Down);
         Assert.Equal(0, navigator.Index);
+        navigator.Select(Menu.Cards.FindIndex(c => c.Game.Id == BuiltGame));
         Press(Key.Enter);
         Assert.False(GameSwitcher.InLauncher);
         Assert.Equal(("Title", 0), (SceneLoader.ActiveScene.Name, SceneLoader.ActiveScene.BuildIndex));
@@ -67,9 +71,10 @@ public sealed class LauncherTests : AppTest
     public void Mouse_ClickOnACard_StartsItsGame_AndAMovingMouseMovesTheHighlight()
     {
         // a mouse resting over a card as the launcher opens leaves the highlight to the keyboard
+        int start = Navigator.Index;
         Input.MoveMouse(Menu.Cards[5].Button.RectTransform.Rect.Center);
         Frames(3);
-        Assert.Equal(0, Navigator.Index);
+        Assert.Equal(start, Navigator.Index);
 
         var card = Menu.Cards.Single(c => c.Game.Id == BuiltGame);
         Input.MoveMouse(Menu.Cards[3].Button.RectTransform.Rect.Center);
@@ -163,5 +168,33 @@ public sealed class LauncherTests : AppTest
             Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"{item.Button.Name} at {rect} is off a {width} x {height} screen");
         }
         Assert.Equal(500f * expectedScale, Menu.Cards[0].Button.RectTransform.Rect.Width, 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void Layout_FollowsTheNumberOfGames_AndKeepsEveryItemOnThePage(int width, int height)
+    {
+        var added = Enumerable.Range(1, 9).Select(i => GameCatalog.Add(new GameInfo($"extra{i}", $"Extra {i}", "One more game.", Color.Gray, null))).ToList();
+        try
+        {
+            Screen.Width = width;
+            Screen.Height = height;
+            GameSwitcher.ToLauncher();
+            Frames();
+            var screen = new Rect(0f, 0f, width, height);
+            Assert.Equal(GameCatalog.All.Count, Menu.Cards.Count);
+            var rects = Navigator.Items.Select(i => i.Button.RectTransform.Rect)
+                .Append(SceneObject.Find("Hint")!.GetComponent<Text>()!.RectTransform.Rect).ToList();
+            Assert.All(rects, r => Assert.True(screen.Contains(r.Min) && screen.Contains(r.Max), $"{r} is off a {width} x {height} screen"));
+            // cards do not overlap each other or the developer row
+            for (int i = 1; i < Menu.Cards.Count; i++)
+                Assert.True(Menu.Cards[i].Button.RectTransform.Rect.YMax <= Menu.Cards[i - 1].Button.RectTransform.Rect.YMin + 0.01f);
+            Assert.True(Menu.DeveloperButtons[0].RectTransform.Rect.YMax < Menu.Cards[^1].Button.RectTransform.Rect.YMin);
+        }
+        finally
+        {
+            added.ForEach(g => GameCatalog.Remove(g.Id));
+        }
     }
 }

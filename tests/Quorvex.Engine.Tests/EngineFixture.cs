@@ -49,3 +49,27 @@ public abstract class EngineTest : IDisposable
         GC.SuppressFinalize(this);
     }
 }
+
+/// <summary>Taps a test queues as a player makes them: on a UI element where it is now, or on a point of the world.</summary>
+public static class PlayerTaps
+{
+    /// <summary>Queues a tap in the middle of a UI element (a button, a picture, any rect), where it is laid out now.</summary>
+    public static ScriptedInput Click(this ScriptedInput input, Component element, int finger = 0)
+    {
+        var rect = element.GetComponent<RectTransform>() ?? throw new ArgumentException($"'{element.Name}' is not a UI element.", nameof(element));
+        return input.Tap(rect.Rect.Center, finger);
+    }
+
+    /// <summary>Queues a tap on the screen point where the main camera sees <paramref name="world"/>.</summary>
+    public static ScriptedInput TapWorld(this ScriptedInput input, Vector3 world, int finger = 0) => input.Tap(ScreenPointOf(world), finger);
+
+    /// <summary>Where the main camera draws a world point, in screen pixels; throws when there is no main camera or the point is behind it.</summary>
+    public static Vector2 ScreenPointOf(Vector3 world)
+    {
+        var camera = Camera.Main ?? throw new InvalidOperationException("There is no main camera to tap through.");
+        var screen = camera.WorldToScreenPoint(world);
+        if (screen.Z <= 0f)
+            throw new ArgumentException($"{world} is behind the main camera.", nameof(world));
+        return new Vector2(screen.X, screen.Y);
+    }
+}

@@ -26,26 +26,34 @@ public static class ChildRun
     public static ChildResult DrawBench(params string[] args) => Run(DrawBenchPath, args, null);
 
     public static ChildResult Run(string dll, IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment)
+        => Run(Display.HasDisplay ? [] : ["xvfb-run", "-a"], dll, args, environment, unset: []);
+
+    /// <summary>
+    /// Runs <paramref name="dll"/> with <c>dotnet</c> after the <paramref name="launcher"/> words (none, or an
+    /// <c>xvfb-run</c> line of its own), with the <paramref name="unset"/> variables taken out of its environment.
+    /// </summary>
+    public static ChildResult Run(IReadOnlyList<string> launcher, string dll, IReadOnlyList<string> args,
+        IReadOnlyDictionary<string, string>? environment, IReadOnlyList<string> unset)
     {
         Assert.True(File.Exists(dll), $"{dll} is not built.");
-        bool wrap = !Display.HasDisplay;
-        var info = new ProcessStartInfo(wrap ? "xvfb-run" : "dotnet")
+        var info = new ProcessStartInfo(launcher.Count > 0 ? launcher[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetDirectoryName(dll)!,
         };
-        if (wrap)
-        {
-            info.ArgumentList.Add("-a");
+        foreach (var word in launcher.Skip(1))
+            info.ArgumentList.Add(word);
+        if (launcher.Count > 0)
             info.ArgumentList.Add("dotnet");
-        }
         info.ArgumentList.Add(dll);
         foreach (var a in args)
             info.ArgumentList.Add(a);
         foreach (var (k, v) in environment ?? new Dictionary<string, string>())
             info.Environment[k] = v;
+        foreach (var name in unset)
+            info.Environment.Remove(name);
         using var process = Process.Start(info) ?? throw new InvalidOperationException("dotnet did not start");
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();

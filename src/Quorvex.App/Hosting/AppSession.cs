@@ -84,5 +84,6 @@ public sealed class AppSession : IDisposable
         _recordWriter?.Dispose();
         _recordWriter = null;
         _recorder = null;
+        Replay?.Dispose();
     }
 }

@@ -5,11 +5,6 @@ namespace Quorvex.App;
 /// <summary>The launcher's live parts: the cards, the developer buttons, the coin balance and the settings panel.</summary>
 public sealed class LauncherMenu : Behaviour
 {
-    /// <summary>The player's coins, shared by every game.</summary>
-    public const string CoinsKey = "coins";
-
-    private float _shownCoins = float.NaN;
-
     public List<LauncherCard> Cards { get; } = [];
 
     public List<Button> DeveloperButtons { get; } = [];
@@ -22,17 +17,24 @@ public sealed class LauncherMenu : Behaviour
 
     public static string FormatCoins(float coins) => "Coins " + MathF.Floor(coins).ToString("N0", CultureInfo.InvariantCulture);
 
-    protected override void Awake() => ShowCoins();
-
-    // a game may pay out while the launcher is loaded (a rewarded ad), so the balance is read every frame
-    protected override void Update() => ShowCoins();
-
-    private void ShowCoins()
+    // a game may pay out while the launcher is loaded (a rewarded ad): the wallet says when
+    protected override void OnEnable()
     {
-        var coins = Preferences.GetFloat(CoinsKey, 0f);
-        if (Coins is null || coins.Equals(_shownCoins))
-            return;
-        _shownCoins = coins;
-        Coins.Value = FormatCoins(coins);
+        GameManager.OnBalanceChanged += BalanceChanged;
+        ShowCoins(GameManager.SavedCoins);
+    }
+
+    protected override void OnDisable() => GameManager.OnBalanceChanged -= BalanceChanged;
+
+    private void BalanceChanged(string key, float balance)
+    {
+        if (key == GameManager.COINS_KEY)
+            ShowCoins(balance);
+    }
+
+    private void ShowCoins(float coins)
+    {
+        if (Coins is not null)
+            Coins.Value = FormatCoins(coins);
     }
 }

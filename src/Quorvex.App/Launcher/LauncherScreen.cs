@@ -9,7 +9,15 @@ namespace Quorvex.App;
 public static class LauncherScreen
 {
     public const float Width = Screen.DefaultWidth;
-    private const float Margin = 20f, CardTop = 124f, CardHeight = 76f, CardStep = 84f;
+    private const float Margin = 20f, CardTop = 124f, CardHeight = 76f, CardGap = 8f;
+    // the developer row and the hint below the cards, and the lowest the row may start
+    private const float FooterHeight = 122f, FooterTop = Screen.DefaultHeight - FooterHeight - 16f;
+
+    /// <summary>
+    /// The distance from one card's top to the next: cards keep their full height while they fit above the
+    /// footer, and share the room evenly once there are more games than that.
+    /// </summary>
+    public static float CardStep(int games) => games == 0 ? 0f : MathF.Min(CardHeight + CardGap, (FooterTop - 4f - CardTop) / games);
 
     public static void Build(Scene scene)
     {
@@ -27,14 +35,15 @@ public static class LauncherScreen
         menu.Coins = Ui.Label("Coins", page, "", 22, Palette.Gold, Margin, 84f, Width - 2 * Margin, 30f, bold: true);
 
         var games = GameCatalog.All;
+        float step = CardStep(games.Count);
         for (int i = 0; i < games.Count; i++)
         {
-            var card = BuildCard(page, games[i], CardTop + i * CardStep);
+            var card = BuildCard(page, games[i], CardTop + i * step, step - CardGap);
             menu.Cards.Add(card);
             navigator.Items.Add(new MenuItem(card.Button));
         }
 
-        float devTop = CardTop + games.Count * CardStep + 4f;
+        float devTop = CardTop + games.Count * step + 4f;
         Ui.Label("DeveloperTitle", page, "DEVELOPER", 16, Palette.Muted, Margin, devTop, 300f, 24f, bold: true);
         var names = AppScenes.Names.ToList();
         float gap = 8f, rowWidth = Width - 2 * Margin;
@@ -59,16 +68,19 @@ public static class LauncherScreen
         menu.SettingsButton = settings;
     }
 
-    private static LauncherCard BuildCard(Transform page, GameInfo game, float top)
+    /// <summary>A card <paramref name="height"/> units high; a card shorter than the full height scales its texts with it.</summary>
+    private static LauncherCard BuildCard(Transform page, GameInfo game, float top, float height)
     {
-        var background = Ui.Panel($"Card {game.Id}", page, game.IsBuilt ? Palette.Card : Palette.CardLocked, Margin, top, Width - 2 * Margin, CardHeight);
+        float s = height / CardHeight;
+        int Size(int size) => Math.Max(8, (int)MathF.Round(size * s));
+        var background = Ui.Panel($"Card {game.Id}", page, game.IsBuilt ? Palette.Card : Palette.CardLocked, Margin, top, Width - 2 * Margin, height);
         var button = background.SceneObject.AddComponent<Button>(b => b.TargetGraphic = background);
         var body = background.Transform;
-        Ui.Panel("Accent", body, game.Accent, 0f, 0f, 10f, CardHeight);
-        Ui.Label("Name", body, game.Name, 26, game.IsBuilt ? Palette.Ink : Palette.Muted, 26f, 8f, 300f, 32f, bold: true);
-        Ui.Label("Description", body, game.Description, 15, Palette.Muted, 26f, 42f, 462f, 28f);
-        var status = Ui.Label("Status", body, game.IsBuilt ? "Play" : "Coming soon", game.IsBuilt ? 22 : 15,
-            game.IsBuilt ? game.Accent : Palette.Muted, 330f, 8f, 154f, 32f, TextAnchor.MiddleRight, bold: game.IsBuilt);
+        Ui.Panel("Accent", body, game.Accent, 0f, 0f, 10f, height);
+        Ui.Label("Name", body, game.Name, Size(26), game.IsBuilt ? Palette.Ink : Palette.Muted, 26f, 8f * s, 300f, 32f * s, bold: true);
+        Ui.Label("Description", body, game.Description, Size(15), Palette.Muted, 26f, 42f * s, 462f, 28f * s);
+        var status = Ui.Label("Status", body, game.IsBuilt ? "Play" : "Coming soon", Size(game.IsBuilt ? 22 : 15),
+            game.IsBuilt ? game.Accent : Palette.Muted, 330f, 8f * s, 154f, 32f * s, TextAnchor.MiddleRight, bold: game.IsBuilt);
         var card = new LauncherCard(game, button, status);
         button.OnClick.AddListener(card.Choose);
         return card;

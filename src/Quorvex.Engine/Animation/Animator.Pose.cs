@@ -10,6 +10,7 @@ public sealed partial class Animator
     private int _shownAction;
     private bool _rigSearched;
     private readonly List<string> _fired = [];
+    private readonly HashSet<int> _missingActions = [];
 
     /// <summary>Advances the pose by a frame; runs from LateUpdate, so the pose follows what Update moved.</summary>
     internal void Evaluate(float deltaTime)
@@ -44,7 +45,8 @@ public sealed partial class Animator
         var pose = Idle();
         pose = HumanoidPose.Lerp(pose, Walk(walk), _walkWeight);
         pose = HumanoidPose.Lerp(pose, Air(), _airWeight);
-        pose = HumanoidPose.Lerp(pose, Action(_shownAction), _actionWeight);
+        if (_actionWeight > 1e-4f)
+            pose = HumanoidPose.Lerp(pose, Action(_shownAction), _actionWeight);
         if (_gesture > 0f)
             pose.RightArm = Vector3.Lerp(pose.RightArm, new Vector3(-100f, 0f, 0f), MathF.Sin(_gesture / GestureLength * MathF.PI));
         pose.ApplyTo(Rig);
@@ -110,44 +112,13 @@ public sealed partial class Animator
         Lift = 0.05f,
     };
 
-    /// <summary>Action poses: 1 wave, 2 strike, 3 dance, 4 cry; any other id cheers.</summary>
+    /// <summary>The pose of the controller's action <paramref name="id"/>; an id it has no action for holds the rest pose.</summary>
     private HumanoidPose Action(int id)
     {
-        float t = _actionClock;
-        float wave = MathF.Sin(t * MathF.Tau * 1.5f);
-        return id switch
-        {
-            1 => new HumanoidPose { RightArm = new Vector3(0f, 0f, 150f + wave * 20f), LeftArm = new Vector3(0f, 0f, -6f) },
-            2 => new HumanoidPose
-            {
-                Torso = new Vector3(8f, -20f * wave, 0f),
-                RightArm = new Vector3(-90f - 40f * wave, 0f, 10f),
-                LeftArm = new Vector3(-30f, 0f, -10f),
-                LeftLeg = new Vector3(-15f, 0f, 0f),
-                RightLeg = new Vector3(10f, 0f, 0f),
-            },
-            3 => new HumanoidPose
-            {
-                Hips = new Vector3(0f, wave * 20f, 0f),
-                Torso = new Vector3(0f, 0f, wave * 8f),
-                Head = new Vector3(0f, 0f, -wave * 10f),
-                LeftArm = new Vector3(0f, 0f, -140f + wave * 25f),
-                RightArm = new Vector3(0f, 0f, 140f + wave * 25f),
-                Lift = MathF.Abs(wave) * 0.06f,
-            },
-            4 => new HumanoidPose
-            {
-                Torso = new Vector3(14f + wave * 2f, 0f, 0f),
-                Head = new Vector3(25f, 0f, wave * 4f),
-                LeftArm = new Vector3(-130f, 25f, 0f),
-                RightArm = new Vector3(-130f, -25f, 0f),
-            },
-            _ => new HumanoidPose
-            {
-                LeftArm = new Vector3(0f, 0f, -160f + wave * 15f),
-                RightArm = new Vector3(0f, 0f, 160f - wave * 15f),
-                Lift = MathF.Max(0f, wave) * 0.08f,
-            },
-        };
+        if (_controller?.FindAction(id) is { } action)
+            return action.Sample(_actionClock);
+        if (_missingActions.Add(id))
+            Log.Warning($"Animator: controller '{_controller?.Name}' has no action {id}.", this);
+        return default;
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorvex.Engine;
 
-/// <summary>Euler angles in degrees for each bone of a <see cref="HumanoidRig"/>, and a hip lift.</summary>
-internal struct HumanoidPose
+/// <summary>Euler angles in degrees for each bone of a <see cref="HumanoidRig"/>, and a hip lift; zero is the rest pose.</summary>
+public struct HumanoidPose
 {
     public Vector3 Hips, Torso, Head, LeftArm, RightArm, LeftLeg, RightLeg;
     public float Lift;
@@ -25,7 +25,7 @@ internal struct HumanoidPose
         };
     }
 
-    public readonly void ApplyTo(HumanoidRig rig)
+    internal readonly void ApplyTo(HumanoidRig rig)
     {
         Set(rig.Torso, Torso);
         Set(rig.Head, Head);

@@ -16,4 +16,35 @@ public sealed class HumanoidRig : Component
 
     /// <summary>Every renderer of the body, for tinting or swapping materials.</summary>
     public MeshRenderer[] Renderers => GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+
+    /// <summary>The bones by their names in <see cref="Humanoid.Bones"/>, or null for one that is gone.</summary>
+    public Transform? Bone(string name) => name switch
+    {
+        "Hips" => Hips,
+        "Torso" => Torso,
+        "Head" => Head,
+        "LeftArm" => LeftArm,
+        "RightArm" => RightArm,
+        "LeftLeg" => LeftLeg,
+        "RightLeg" => RightLeg,
+        _ => null,
+    };
+
+    /// <summary>
+    /// Gives this figure its own body colour (and accent, by default a darker shade): new materials replace the
+    /// "Body" and "Accent" ones, so copies of the figure keep theirs.
+    /// </summary>
+    public void Recolor(Color body, Color? accent = null)
+    {
+        var bodyMaterial = new Material(body, Humanoid.BodyMaterialName);
+        var accentMaterial = new Material(accent ?? Humanoid.Shade(body, 0.55f), Humanoid.AccentMaterialName);
+        foreach (var renderer in Renderers)
+        {
+            var name = renderer.SharedMaterial?.Name;
+            if (name == Humanoid.BodyMaterialName)
+                renderer.SharedMaterial = bodyMaterial;
+            else if (name == Humanoid.AccentMaterialName)
+                renderer.SharedMaterial = accentMaterial;
+        }
+    }
 }

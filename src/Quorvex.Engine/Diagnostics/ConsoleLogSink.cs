@@ -1,9 +1,12 @@
 namespace Quorvex.Engine;
 
-/// <summary>Writes log lines to the console, coloured by level.</summary>
+/// <summary>Writes log lines to the console, coloured by level when the console is a terminal.</summary>
 internal sealed class ConsoleLogSink : ILogSink
 {
     public static bool Enabled { get; set; } = true;
+
+    // colour codes are for a terminal to read: a file or a pipe gets the plain text
+    private static readonly bool ErrorIsTerminal = !Console.IsErrorRedirected;
 
     public void Write(in LogEntry entry)
     {
@@ -11,8 +14,8 @@ internal sealed class ConsoleLogSink : ILogSink
             return;
         var (colour, writer) = entry.Level switch
         {
-            LogLevel.Warning => ("\u001b[33m", Console.Error),
-            LogLevel.Error => ("\u001b[31m", Console.Error),
+            LogLevel.Warning => (ErrorIsTerminal ? "\u001b[33m" : "", Console.Error),
+            LogLevel.Error => (ErrorIsTerminal ? "\u001b[31m" : "", Console.Error),
             _ => ("", Console.Out),
         };
         var reset = colour.Length > 0 ? "\u001b[0m" : "";

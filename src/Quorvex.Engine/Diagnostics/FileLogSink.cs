@@ -53,6 +53,20 @@ public sealed class FileLogSink : ILogSink, IDisposable
         return text.ToString();
     }
 
+    /// <summary>Why the file cannot be written to (something other than a plain file is there), or null.</summary>
+    internal string? Refusal()
+    {
+        try
+        {
+            DataFiles.RefuseUnlessPlain(FilePath);
+            return null;
+        }
+        catch (IOException e)
+        {
+            return e.Message;
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)
@@ -75,8 +89,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
             return false;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(FilePath) ?? ".");
-            var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            // a link planted where the log goes is refused, so log lines are never written through it
+            var stream = DataFiles.OpenAppend(FilePath);
             // flushed line by line so a crash keeps every line written before it
             _writer = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             return true;

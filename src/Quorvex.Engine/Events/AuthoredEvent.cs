@@ -18,6 +18,9 @@ public sealed class AuthoredEvent
     /// <summary>Adds an authored call with a fixed argument: int, float, string, bool, a scene object, component or asset, or null.</summary>
     public void AddCall(object target, string methodName, object? argument) => Calls.Add(EventCalls.Make(target, methodName, true, argument));
 
+    /// <summary>Whether invoking would run anything: an authored call or a run-time listener.</summary>
+    public bool HasCalls => Calls.Count > 0 || _listeners is { Length: > 0 };
+
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);

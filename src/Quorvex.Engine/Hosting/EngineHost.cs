@@ -27,12 +27,22 @@ public sealed class EngineHost
 
     public static bool IsRunning => _current is not null;
 
+    /// <summary>
+    /// Raised by <see cref="Start"/> once the new engine is current, before its first scene is built: code that keeps
+    /// statics pointing into a scene (a manager's <c>instance</c>) clears them here, so nothing of the last engine's
+    /// scenes is reachable from the next.
+    /// </summary>
+    public static event Action? Starting;
+
     public EngineSettings Settings { get; }
 
     /// <summary>The absolute folder of preferences and logs: the configured one or the user's data folder.</summary>
     public string DataDirectory { get; }
 
     internal FileLogSink FileLog { get; }
+
+    /// <summary>Whether the data folder is used: refused when another user could plant files in it.</summary>
+    public DataFolderAccess DataAccess { get; private set; }
 
     public FrameLoop Loop { get; }
 
@@ -71,8 +81,16 @@ public sealed class EngineHost
             Log.ConsoleEnabled = console;
         var engine = new EngineHost(settings, dataDirectory);
         _current = engine;
-        Log.AddSink(engine.FileLog);
-        engine.Preferences.Load();
+        var (access, reason) = DataFolderCheck.Inspect(dataDirectory);
+        engine.DataAccess = access;
+        // a refused folder gets no log file either: its lines could be sent down a planted link
+        if (access != DataFolderAccess.Refused)
+            Log.AddSink(engine.FileLog);
+        DataFolderCheck.Report(dataDirectory, access, reason);
+        if (access != DataFolderAccess.Refused && engine.FileLog.Refusal() is { } refusal)
+            Log.Warning($"No log file is written: {refusal}");
+        engine.Preferences.Load(access);
+        Starting?.Invoke();
         engine.Scenes.Initialise();
         return engine;
     }

@@ -48,10 +48,13 @@ internal static class InputText
         return line.ToString();
     }
 
-    /// <summary>Fills a cleared snapshot from a line and returns the frame time it carries.</summary>
+    /// <summary>
+    /// Fills a cleared snapshot from a line and returns the frame time it carries. Every number is checked as
+    /// it is read: coordinates finite, the frame time above 0 and at most the engine's longest frame.
+    /// </summary>
     public static float Parse(string line, InputSnapshot snapshot, int lineNumber)
     {
-        float deltaTime = 0f;
+        float deltaTime = float.NaN;
         foreach (var field in line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
             int eq = field.IndexOf('=', StringComparison.Ordinal);
@@ -62,7 +65,8 @@ internal static class InputText
             switch (name)
             {
                 case "dt":
-                    deltaTime = ParseFloat(value, lineNumber);
+                    deltaTime = float.TryParse(value, NumberStyles.Float, Invariant, out var dt) && !float.IsNaN(dt)
+                        ? dt : throw Bad(lineNumber, $"bad frame time \"{value}\"");
                     break;
                 case "keys":
                     foreach (var key in value.Split(',', StringSplitOptions.RemoveEmptyEntries))
@@ -90,6 +94,10 @@ internal static class InputText
                     throw Bad(lineNumber, $"unknown field \"{name}\"");
             }
         }
+        if (float.IsNaN(deltaTime))
+            throw Bad(lineNumber, "no frame time (dt=)");
+        if (!(deltaTime > 0f && deltaTime <= Time.MaxFrameTime))
+            throw Bad(lineNumber, $"frame time {deltaTime.ToString("R", Invariant)} is not above 0 and at most {Time.MaxFrameTime.ToString("R", Invariant)} s");
         return deltaTime;
     }
 
@@ -116,7 +124,7 @@ internal static class InputText
     }
 
     private static float ParseFloat(string text, int lineNumber)
-        => float.TryParse(text, NumberStyles.Float, Invariant, out var f) ? f : throw Bad(lineNumber, $"bad number \"{text}\"");
+        => float.TryParse(text, NumberStyles.Float, Invariant, out var f) && float.IsFinite(f) ? f : throw Bad(lineNumber, $"bad number \"{text}\"");
 
     private static FormatException Bad(int lineNumber, string what) => new($"Input recording, line {lineNumber}: {what}.");
 }

@@ -99,4 +99,31 @@ public static class Maths
     public static Vector3 Reflect(Vector3 direction, Vector3 normal) => Vector3.Reflect(direction, normal.Normalized());
 
     public static Vector3 Lerp(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Clamp01(t));
+
+    /// <summary>
+    /// Turns <paramref name="current"/> towards <paramref name="target"/> by at most <paramref name="maxRadiansDelta"/>
+    /// and changes its length towards the target's by at most <paramref name="maxMagnitudeDelta"/>. From or to a zero
+    /// vector there is no direction to turn, so it moves towards the target as a point.
+    /// </summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadiansDelta, float maxMagnitudeDelta)
+    {
+        float fromLength = current.Length();
+        float toLength = target.Length();
+        if (fromLength < 1e-9f || toLength < 1e-9f)
+            return MoveTowards(current, target, maxMagnitudeDelta);
+        var from = current / fromLength;
+        var to = target / toLength;
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        float length = MoveTowards(fromLength, toLength, maxMagnitudeDelta);
+        if (angle <= maxRadiansDelta)
+            return to * length;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < 1e-12f)
+        {
+            // opposite directions: any axis across them will do, so take one that is not parallel to either
+            axis = Vector3.Cross(from, MathF.Abs(from.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX);
+        }
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadiansDelta);
+        return Vector3.Normalize(Vector3.Transform(from, turn)) * length;
+    }
 }

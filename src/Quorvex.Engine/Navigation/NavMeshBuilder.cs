@@ -4,7 +4,7 @@ namespace Quorvex.Engine;
 
 /// <summary>
 /// Turns floors and obstacle footprints into a navigation mesh: per floor height, the union of the floor
-/// rectangles minus the footprints inflated by the agent radius, triangulated by Clipper2.
+/// rectangles minus the footprints inflated by the agent radius, through the engine's <see cref="Polygons"/>.
 /// </summary>
 internal static class NavMeshBuilder
 {
@@ -48,12 +48,12 @@ internal static class NavMeshBuilder
                     blocked.Add(path);
             }
             if (blocked.Count > 0 && agentRadius > 0f)
-                blocked = Clipper.InflatePaths(blocked, agentRadius * Scale, JoinType.Miter, EndType.Polygon, 2.0, 0.0);
+                blocked = Polygons.OffsetPaths(blocked, agentRadius * Scale, PolygonJoin.Miter);
 
-            var area = Clipper.Difference(walkable, blocked, FillRule.NonZero);
+            var area = Clipper.PolyTreeToPaths64(Polygons.ClipPaths(PolygonClip.Difference, walkable, blocked));
             if (area.Count == 0)
                 continue;
-            var result = Clipper.Triangulate(area, out var triangles, true);
+            var result = Polygons.TriangulatePaths(area, out var triangles);
             if (result != TriangulateResult.success)
             {
                 Log.Warning($"NavMesh: triangulating the floor at height {height:0.##} failed ({result}).");
@@ -84,36 +84,21 @@ internal static class NavMeshBuilder
     {
         var path = new Path64(corners.Length);
         foreach (var c in corners)
-            path.Add(new Point64(Math.Round(c.X * Scale), Math.Round(c.Y * Scale)));
+            path.Add(Polygons.ToPoint(c, Scale));
         if (Clipper.Area(path) < 0)
             path.Reverse();
         return path;
     }
 
+    // shared corners must become shared indices: that is how neighbours are found
     private static void AddTriangles(Paths64 triangles, float height, List<Vector3> vertices, List<int> indices)
     {
-        // shared corners must become shared indices: that is how neighbours are found
-        var lookup = new Dictionary<Point64, int>();
-        foreach (var triangle in triangles)
-        {
-            if (triangle.Count != 3)
-                continue;
-            double area = Clipper.Area(triangle);
-            if (area == 0)
-                continue;
-            int first = indices.Count;
-            foreach (var point in triangle)
-            {
-                if (!lookup.TryGetValue(point, out int index))
-                {
-                    index = vertices.Count;
-                    vertices.Add(new Vector3((float)(point.X / Scale), height, (float)(point.Y / Scale)));
-                    lookup[point] = index;
-                }
-                indices.Add(index);
-            }
-            if (area < 0)
-                (indices[first + 1], indices[first + 2]) = (indices[first + 2], indices[first + 1]);
-        }
+        var flat = new List<Vector2>();
+        int first = vertices.Count, start = indices.Count;
+        Polygons.AddTriangles(triangles, Scale, flat, indices, counterClockwise: true);
+        for (int i = start; i < indices.Count; i++)
+            indices[i] += first;
+        foreach (var p in flat)
+            vertices.Add(new Vector3(p.X, height, p.Y));
     }
 }

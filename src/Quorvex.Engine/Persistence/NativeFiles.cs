@@ -2,10 +2,21 @@ using System.Runtime.InteropServices;
 
 namespace Quorvex.Engine;
 
-/// <summary>The few POSIX calls .NET does not expose: syncing a folder and making a hard link.</summary>
+/// <summary>
+/// The few POSIX calls .NET does not expose: syncing a folder, making a hard link, and reading a path's
+/// type and owner without following it.
+/// </summary>
 internal static partial class NativeFiles
 {
     private const int ReadOnly = 0; // O_RDONLY: enough to open a folder for fsync
+    private const int CurrentFolder = -100; // AT_FDCWD
+    private const int NoFollow = 0x100; // AT_SYMLINK_NOFOLLOW
+    private const uint BasicStats = 0x7ff; // STATX_BASIC_STATS
+    private const int StatxSize = 256;
+    private const int WriteAndSearch = 2 | 1; // W_OK | X_OK
+    private const int TypeMask = 0xF000; // S_IFMT
+    private const int NoSuchFile = 2; // ENOENT
+    private const int NotAFolder = 20; // ENOTDIR
 
     /// <summary>Makes a rename inside the folder durable; does nothing where folders cannot be synced.</summary>
     public static void SyncDirectory(string path)
@@ -40,6 +51,94 @@ internal static partial class NativeFiles
         }
     }
 
+    /// <summary>
+    /// The kind, size, owner and mode of <paramref name="path"/>; with <paramref name="followLinks"/> off a
+    /// link is reported as a link. Uses <c>statx</c> on Linux (one layout on every architecture); elsewhere
+    /// what .NET can tell, without the owner.
+    /// </summary>
+    public static FileFacts Inspect(string path, bool followLinks)
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                return Statx(path, followLinks);
+            }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+            {
+            }
+        }
+        return InspectManaged(path, followLinks);
+    }
+
+    /// <summary>The user the process acts as, or null where there is no such notion.</summary>
+    public static uint? EffectiveUser()
+    {
+        if (OperatingSystem.IsWindows())
+            return null;
+        try
+        {
+            return GetEffectiveUser();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Whether this process may create files in <paramref name="folder"/>; true where it cannot be asked.</summary>
+    public static bool CanWriteIn(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            return true;
+        try
+        {
+            // access() also says EROFS for a read-only mount, which file modes do not show
+            return Access(folder, WriteAndSearch) == 0;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+    }
+
+    private static unsafe FileFacts Statx(string path, bool followLinks)
+    {
+        byte* buffer = stackalloc byte[StatxSize];
+        if (StatxCall(CurrentFolder, path, followLinks ? 0 : NoFollow, BasicStats, buffer) != 0)
+        {
+            int errno = Marshal.GetLastPInvokeError();
+            if (errno is NoSuchFile or NotAFolder)
+                return FileFacts.Missing;
+            throw new IOException($"Cannot inspect {path} (errno {errno}).");
+        }
+        // the fields are in the machine's own byte order
+        var span = new ReadOnlySpan<byte>(buffer, StatxSize);
+        uint owner = MemoryMarshal.Read<uint>(span[20..]);
+        int mode = MemoryMarshal.Read<ushort>(span[28..]);
+        long size = (long)MemoryMarshal.Read<ulong>(span[40..]);
+        var kind = (mode & TypeMask) switch
+        {
+            0x8000 => FileKind.Regular,
+            0x4000 => FileKind.Directory,
+            0xA000 => FileKind.Link,
+            _ => FileKind.Special,
+        };
+        return new FileFacts(kind, size, owner, (UnixFileMode)(mode & 0xFFF));
+    }
+
+    private static FileFacts InspectManaged(string path, bool followLinks)
+    {
+        var info = new FileInfo(path);
+        if (!followLinks && info.LinkTarget is not null)
+            return new FileFacts(FileKind.Link, 0, null, 0);
+        if (Directory.Exists(path))
+            return new FileFacts(FileKind.Directory, 0, null, OperatingSystem.IsWindows() ? 0 : File.GetUnixFileMode(path));
+        if (!info.Exists)
+            return FileFacts.Missing;
+        return new FileFacts(FileKind.Regular, info.Length, null, OperatingSystem.IsWindows() ? 0 : info.UnixFileMode);
+    }
+
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
 
@@ -51,4 +150,13 @@ internal static partial class NativeFiles
 
     [LibraryImport("libc", EntryPoint = "link", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Link(string existing, string target);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static unsafe partial int StatxCall(int folder, string path, int flags, uint mask, byte* buffer);
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    private static partial uint GetEffectiveUser();
+
+    [LibraryImport("libc", EntryPoint = "access", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int Access(string path, int mode);
 }

@@ -7,9 +7,11 @@ internal sealed class PreferenceDocument
 
     public int Version { get; set; }
 
-    public SortedDictionary<string, int>? Ints { get; set; }
+    // values are nullable so a null in an edited file reads as a missing key, not as a broken file
 
-    public SortedDictionary<string, float>? Floats { get; set; }
+    public SortedDictionary<string, int?>? Ints { get; set; }
 
-    public SortedDictionary<string, string>? Strings { get; set; }
+    public SortedDictionary<string, float?>? Floats { get; set; }
+
+    public SortedDictionary<string, string?>? Strings { get; set; }
 }

@@ -7,6 +7,9 @@ public sealed partial class PreferenceStore
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>The largest file read: far above any real save, so a planted huge file is refused, not read.</summary>
+    public const int MaxFileBytes = 4 << 20;
+
     private static readonly JsonSerializerOptions JsonOptions = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -26,21 +29,24 @@ public sealed partial class PreferenceStore
     /// <summary>Successful writes of the file since the store was made; for tests.</summary>
     internal int WriteCount { get; private set; }
 
-    /// <summary>Reads the file; a bad one is moved aside and the backup read instead.</summary>
-    internal void Load()
+    /// <summary>Reads the file; a bad one is moved aside and the backup read instead. A refused folder is not read.</summary>
+    internal void Load(DataFolderAccess access = DataFolderAccess.Usable)
     {
         _ints.Clear();
         _floats.Clear();
         _strings.Clear();
         _changed = false;
-        if (!File.Exists(FilePath))
+        _writesBlocked = access == DataFolderAccess.Refused;
+        // an unwritable folder was reported at start; its failing writes need not be reported again
+        _failing = access == DataFolderAccess.ReadOnly;
+        if (_writesBlocked || !Exists(FilePath))
             return;
         if (TryRead(FilePath) is { } live)
         {
             Apply(live);
             return;
         }
-        if (!File.Exists(BackupPath))
+        if (!Exists(BackupPath))
         {
             Log.Error("No preferences backup to fall back on; starting with empty preferences.");
             return;
@@ -55,6 +61,9 @@ public sealed partial class PreferenceStore
         }
         Log.Error("The preferences backup is unreadable too; starting with empty preferences.");
     }
+
+    // a dangling link counts as no file: the next write replaces the link
+    private static bool Exists(string path) => NativeFiles.Inspect(path, followLinks: true).Kind != FileKind.Missing;
 
     /// <summary>Writes the file now if values changed since the last write.</summary>
     public void Save()
@@ -72,10 +81,17 @@ public sealed partial class PreferenceStore
 
     private PreferenceDocument? TryRead(string path)
     {
-        byte[] bytes;
+        byte[]? bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            // a FIFO would be waited on and a device read without end: only a plain file of sane size is read
+            var facts = NativeFiles.Inspect(path, followLinks: true);
+            if (facts.Kind != FileKind.Regular)
+            {
+                MoveAside(path, $"a {DataFiles.Describe(facts.Kind)}, not a file");
+                return null;
+            }
+            bytes = facts.Size > MaxFileBytes ? null : ReadCapped(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -84,10 +100,19 @@ public sealed partial class PreferenceStore
             Log.Error($"Cannot read {path} ({e.Message}); preferences will not be saved this session.");
             return null;
         }
+        if (bytes is null)
+        {
+            MoveAside(path, $"larger than {MaxFileBytes >> 20} MiB");
+            return null;
+        }
         string? problem;
         try
         {
-            var document = JsonSerializer.Deserialize<PreferenceDocument>(bytes, JsonOptions);
+            // an editor may have saved it with a byte-order mark, which the JSON reader does not skip
+            var text = bytes.AsSpan();
+            if (text.StartsWith(Utf8Mark))
+                text = text[Utf8Mark.Length..];
+            var document = JsonSerializer.Deserialize<PreferenceDocument>(text, JsonOptions);
             problem = document is null ? "not an object"
                 : document.Version != PreferenceDocument.CurrentVersion ? $"unknown version {document.Version}"
                 : null;
@@ -102,15 +127,33 @@ public sealed partial class PreferenceStore
         return null;
     }
 
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
+
+    /// <summary>The whole file, or null when it holds more than the cap (it may have grown since it was measured).</summary>
+    private static byte[]? ReadCapped(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var bytes = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            bytes.Write(buffer, 0, read);
+            if (bytes.Length > MaxFileBytes)
+                return null;
+        }
+        return bytes.ToArray();
+    }
+
     private static void MoveAside(string path, string? problem)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
-        var aside = $"{path}.corrupt-{stamp}";
-        for (int i = 1; File.Exists(aside); i++)
-            aside = $"{path}.corrupt-{stamp}-{i}";
+        var aside = DataFiles.FreeName($"{path}.corrupt-{DataFiles.Stamp()}");
         try
         {
-            File.Move(path, aside);
+            if (NativeFiles.Inspect(path, followLinks: false).Kind == FileKind.Directory)
+                Directory.Move(path, aside);
+            else
+                File.Move(path, aside);
             Log.Error($"Preferences file {path} is unreadable ({problem}); moved aside to {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -119,17 +162,25 @@ public sealed partial class PreferenceStore
         }
     }
 
+    /// <summary>Takes the file's values; a null, or a number that is not finite, reads as missing.</summary>
     private void Apply(PreferenceDocument document)
     {
         foreach (var (k, v) in document.Ints ?? [])
-            _ints[k] = v;
+        {
+            if (v is { } value)
+                _ints[k] = value;
+        }
         foreach (var (k, v) in document.Floats ?? [])
         {
+            if (v is not { } value || !float.IsFinite(value))
+                continue;
             Forget(k);
-            _floats[k] = v;
+            _floats[k] = value;
         }
         foreach (var (k, v) in document.Strings ?? [])
         {
+            if (v is null)
+                continue;
             Forget(k);
             _strings[k] = v;
         }
@@ -140,10 +191,27 @@ public sealed partial class PreferenceStore
         var document = new PreferenceDocument
         {
             Version = PreferenceDocument.CurrentVersion,
-            Ints = new SortedDictionary<string, int>(_ints, StringComparer.Ordinal),
-            Floats = new SortedDictionary<string, float>(_floats, StringComparer.Ordinal),
-            Strings = new SortedDictionary<string, string>(_strings, StringComparer.Ordinal),
+            Ints = Sorted(_ints),
+            Floats = Sorted(_floats),
+            Strings = SortedText(_strings),
         };
         return JsonSerializer.SerializeToUtf8Bytes(document, JsonOptions);
+    }
+
+    private static SortedDictionary<string, T?> Sorted<T>(Dictionary<string, T> values)
+        where T : struct
+    {
+        var sorted = new SortedDictionary<string, T?>(StringComparer.Ordinal);
+        foreach (var (k, v) in values)
+            sorted[k] = v;
+        return sorted;
+    }
+
+    private static SortedDictionary<string, string?> SortedText(Dictionary<string, string> values)
+    {
+        var sorted = new SortedDictionary<string, string?>(StringComparer.Ordinal);
+        foreach (var (k, v) in values)
+            sorted[k] = v;
+        return sorted;
     }
 }

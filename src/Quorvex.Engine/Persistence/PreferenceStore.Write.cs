@@ -2,6 +2,11 @@ namespace Quorvex.Engine;
 
 public sealed partial class PreferenceStore
 {
+    /// <summary>Opens the new temporary file; tests put a failing disk in its place.</summary>
+    internal Func<string, FileStream> OpenTemporary { get; set; } = static path
+        // created new and exclusive: never opened through a link or over a file someone else left there
+        => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+
     /// <summary>
     /// The durable write: a temporary file flushed to disk, the previous file kept as the backup, an
     /// atomic rename over the live file, then the folder synced. The live file is never truncated in place.
@@ -13,13 +18,11 @@ public sealed partial class PreferenceStore
         try
         {
             Directory.CreateDirectory(DataDirectory);
-            using (var stream = new FileStream(TemporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(Serialise());
-                stream.Flush(flushToDisk: true);
-            }
-            if (File.Exists(FilePath))
+            WriteTemporary();
+            if (NativeFiles.Inspect(FilePath, followLinks: false).Kind == FileKind.Regular)
                 KeepBackup();
+            // a folder in the live file's place would block every rename
+            DataFiles.MoveAsideIfBlocking(FilePath);
             File.Move(TemporaryPath, FilePath, overwrite: true);
             NativeFiles.SyncDirectory(DataDirectory);
             _changed = false;
@@ -37,18 +40,43 @@ public sealed partial class PreferenceStore
         }
     }
 
+    private void WriteTemporary()
+    {
+        // a stale temporary file of ours (a crash mid-write), a planted link or a stray folder makes way first
+        DataFiles.ClearWay(TemporaryPath);
+        try
+        {
+            using var stream = OpenTemporary(TemporaryPath);
+            stream.Write(Serialise());
+            stream.Flush(flushToDisk: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // a full disk leaves a partial file: take it away rather than leave it for the next start to find
+            try
+            {
+                File.Delete(TemporaryPath);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+            }
+            throw;
+        }
+    }
+
     /// <summary>Points the backup at the current live file, replacing the old backup in one rename.</summary>
     private void KeepBackup()
     {
         var pending = BackupPath + ".tmp";
-        File.Delete(pending);
+        DataFiles.ClearWay(pending);
         // a hard link shares the live file's data, so nothing is copied; where links are not possible, copy
         if (!NativeFiles.TryHardLink(FilePath, pending))
         {
-            File.Copy(FilePath, pending, overwrite: true);
+            File.Copy(FilePath, pending, overwrite: false);
             using var copy = new FileStream(pending, FileMode.Open, FileAccess.ReadWrite);
             copy.Flush(flushToDisk: true);
         }
+        DataFiles.MoveAsideIfBlocking(BackupPath);
         File.Move(pending, BackupPath, overwrite: true);
     }
 }

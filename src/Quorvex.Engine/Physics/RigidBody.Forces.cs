@@ -82,6 +82,28 @@ public sealed partial class RigidBody
         AddTorque(Vector3.Cross(arm, force), mode);
     }
 
+    /// <summary>
+    /// Pushes the body away from a blast: the push points from the blast (moved down by
+    /// <paramref name="upwardsModifier"/>, which lifts what it throws) to the centre of mass, with the full
+    /// <paramref name="explosionForce"/> at the blast falling linearly to nothing at <paramref name="explosionRadius"/>;
+    /// a body farther away is not touched. A radius of 0 or less pushes everything at full force.
+    /// </summary>
+    public void AddExplosionForce(float explosionForce, Vector3 explosionPosition, float explosionRadius,
+        float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
+    {
+        var centre = WorldCenterOfMass;
+        var offset = centre - explosionPosition;
+        float distance = offset.Length();
+        bool bounded = explosionRadius > 0f;
+        if (bounded && distance > explosionRadius)
+            return;
+        var direction = (centre - (explosionPosition - new Vector3(0f, upwardsModifier, 0f))).Normalized();
+        if (direction == Vector3.Zero)
+            direction = Vector3.UnitY;
+        float falloff = bounded ? 1f - distance / explosionRadius : 1f;
+        AddForce(direction * (explosionForce * falloff), mode);
+    }
+
     /// <summary>Moves a kinematic body to a position over the next step, pushing what is in the way.</summary>
     public void MovePosition(Vector3 position)
     {

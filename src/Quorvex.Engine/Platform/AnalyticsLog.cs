@@ -19,7 +19,7 @@ internal sealed class AnalyticsLog
 
     /// <summary>The file written, or null when the engine has no data folder.</summary>
     public static string? FilePath
-        => EngineHost.Current.Settings.DataDirectory is { } dir ? Path.Combine(dir, FileName) : null;
+        => EngineHost.Current is { Settings.DataDirectory: { } dir, DataAccess: DataFolderAccess.Usable } ? Path.Combine(dir, FileName) : null;
 
     public void Append(string service, string name, IDictionary<string, object>? parameters)
     {
@@ -48,8 +48,8 @@ internal sealed class AnalyticsLog
                 ["utc"] = DateTime.UtcNow.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
                 ["parameters"] = entry.Parameters,
             });
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, line + "\n");
+            using var file = DataFiles.OpenAppend(path);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(line + "\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -22,6 +22,19 @@ public static partial class Primitives
         return b.Build("Capsule");
     }
 
+    /// <summary>A capsule along Y of the given radius and whole height, with true half-sphere caps at any proportion.</summary>
+    internal static Mesh RoundCapsule(float radius, float height)
+    {
+        var b = new MeshBuilder();
+        float half = MathF.Max(0f, height * 0.5f - radius);
+        float vCap = height > 0f ? radius / height : 0.5f;
+        AddSphereBand(b, new Vector3(0f, half, 0f), radius, 0f, MathF.PI / 2f, Rings / 2, 1f - vCap, 1f);
+        if (half > 0f)
+            AddTube(b, -half, half, radius, radius, vCap, 1f - vCap);
+        AddSphereBand(b, new Vector3(0f, -half, 0f), radius, MathF.PI / 2f, MathF.PI, Rings / 2, 0f, vCap);
+        return b.Build("Capsule");
+    }
+
     private static Mesh Cylinder()
     {
         var b = new MeshBuilder();

@@ -5,7 +5,10 @@ public abstract class Graphic : Behaviour
 {
     public Color Color { get; set; } = Color.White;
 
-    /// <summary>Whether the pointer can hit this element; a hit element hides those drawn under it.</summary>
+    /// <summary>
+    /// Whether the pointer can hit this element; a hit element hides those drawn under it and the world behind.
+    /// On by default for images, off for text.
+    /// </summary>
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>The colour a selectable's state laid over <see cref="Color"/>.</summary>

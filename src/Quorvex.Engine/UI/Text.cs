@@ -1,11 +1,18 @@
 namespace Quorvex.Engine;
 
-/// <summary>A text label; the window backend lays out and draws the glyphs.</summary>
+/// <summary>
+/// A text label; the window backend lays out and draws the glyphs. A label lets the pointer through unless
+/// <see cref="Graphic.RaycastTarget"/> is set, so text over a button or over the world never swallows a tap.
+/// </summary>
 public sealed class Text : Graphic
 {
     private int _fontSize = 14;
 
-    public Text() => Color = new Color(0.196f, 0.196f, 0.196f);
+    public Text()
+    {
+        Color = new Color(0.196f, 0.196f, 0.196f);
+        RaycastTarget = false;
+    }
 
     public string Value { get; set; } = "";
 

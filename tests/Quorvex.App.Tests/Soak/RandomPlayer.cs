@@ -5,7 +5,7 @@ namespace Quorvex.App.Tests;
 /// <summary>
 /// A seeded random player: whenever its input runs dry it queues the next gesture (a mouse move, click, drag,
 /// swipe, key tap or held key, or a pause) anywhere on the portrait screen. In the launcher it now and then clicks
-/// Yolvo or a developer scene, so every run visits the real game and the developer scenes, not only the first card it hits;
+/// a built game's card or a developer scene, so every run visits the games and the developer scenes, not only the first card it hits;
 /// elsewhere it now and then presses a button on screen, so it gets past title pop-ups into play.
 /// </summary>
 public sealed class RandomPlayer(ScriptedInput input, int seed)
@@ -70,7 +70,7 @@ public sealed class RandomPlayer(ScriptedInput input, int seed)
 
     private void ChooseItem(LauncherMenu menu)
     {
-        var choices = menu.Cards.Where(c => c.Game.Id == "yolvo").Select(c => c.Button).Concat(menu.DeveloperButtons).ToList();
+        var choices = menu.Cards.Where(c => c.Game.IsBuilt).Select(c => c.Button).Concat(menu.DeveloperButtons).ToList();
         input.Tap(choices[_random.Next(choices.Count)].RectTransform.Rect.Center);
     }
 

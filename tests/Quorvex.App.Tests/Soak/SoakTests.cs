@@ -18,7 +18,8 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     private const long MemoryBound = 1L << 20;
 
     // a few times the peaks seen (114 objects, 66 colliders, 96 render entries): a game that piles things up crosses them
-    private static readonly SoakCensus Ceiling = new(Objects: 500, Kept: 100, Bodies: 50, Colliders: 300, Canvases: 10, Renderers: 400, Updating: 100);
+    // a Zepporal track holds a rigid body, a collider and a renderer for each of its up to two hundred pieces
+    private static readonly SoakCensus Ceiling = new(Objects: 1000, Kept: 100, Bodies: 400, Colliders: 600, Canvases: 10, Renderers: 800, Updating: 100);
 
     [Theory]
     [InlineData(1)]
@@ -50,6 +51,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         output.WriteLine($"memory after the tour {memoryBase / 1024} KiB, at most {memoryMax / 1024} KiB in the launcher");
         Assert.Empty(troubles);
 
+        Assert.All(GameCatalog.Built, game => Assert.True(tour.Dwell.ContainsKey(game.Id), $"the tour missed {game.Name}"));
         Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
         // past the welcome pop-up, with the bow live
@@ -64,8 +66,8 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     /// <summary>Every destination once, so what each fills on first use (meshes, clips, type tables) is in place before memory counts.</summary>
     private void Tour(RandomPlayer player, SoakRecord record)
     {
-        var starts = AppScenes.Names.Select(name => (Action)(() => GameSwitcher.TryStartAppScene(name)))
-            .Prepend(() => GameSwitcher.TryStartGame(GameCatalog.Find("yolvo")!));
+        var starts = GameCatalog.Built.Select(game => (Action)(() => GameSwitcher.TryStartGame(game)))
+            .Concat(AppScenes.Names.Select(name => (Action)(() => GameSwitcher.TryStartAppScene(name))));
         foreach (var start in starts)
         {
             start();

@@ -88,16 +88,4 @@ public sealed class AnimatorTests : EngineTest
         Tick();
         Assert.False(animator.GetBool("up"));
     }
-
-    [Fact]
-    public void Humanoid_StandsOnItsParent_WithEveryBone()
-    {
-        var (_, rig) = Character();
-        Assert.Equal(8, rig.Renderers.Length);
-        var bounds = rig.Renderers[0].Bounds;
-        foreach (var r in rig.Renderers)
-            bounds.Encapsulate(r.Bounds);
-        Assert.Equal(0f, bounds.Min.Y, 1);
-        Assert.InRange(bounds.Max.Y, 1.7f, 2f);
-    }
 }

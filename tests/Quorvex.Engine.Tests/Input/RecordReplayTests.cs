@@ -54,6 +54,8 @@ public sealed class RecordReplayTests : EngineTest
     [InlineData("quorvex-input 1\ndt=zero\n")]
     [InlineData("quorvex-input 1\ndt=0.1 touches=1:5\n")]
     [InlineData("quorvex-input 1\ndt=0.1 colour=red\n")]
+    [InlineData("quorvex-input 1\ndt=NaN\n")]
+    [InlineData("quorvex-input 1\ndt=0.1 mouse=NaN,1\n")]
     public void BadRecording_IsRejected_WithItsLine(string text)
         => Assert.Throws<FormatException>(() => new ReplaySource(new StringReader(text)));
 

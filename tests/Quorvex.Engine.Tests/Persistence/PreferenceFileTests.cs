@@ -112,8 +112,8 @@ public sealed class PreferenceFileTests : EngineTest
     public void AFailingWrite_IsLoggedOncePerStreak_AndPlayGoesOn()
     {
         GoodFile(1);
-        // a folder where the temporary file goes makes every write fail, even for root
-        Directory.CreateDirectory(LivePath + ".tmp");
+        var disk = new FullDisk();
+        Engine.Preferences.OpenTemporary = disk.Open;
         using var log = Log.Capture();
 
         for (int i = 2; i < 10; i++)
@@ -126,8 +126,11 @@ public sealed class PreferenceFileTests : EngineTest
         Assert.Equal(9, Preferences.GetInt("counter"));
         Assert.True(Engine.Preferences.HasUnsavedChanges);
         Assert.Contains("\"counter\": 1", File.ReadAllText(LivePath));
+        // each failed write took its partial temporary file away
+        Assert.Equal(8, disk.Failures);
+        Assert.False(File.Exists(LivePath + ".tmp"));
 
-        Directory.Delete(LivePath + ".tmp");
+        disk.Full = false;
         Tick();
         Assert.False(Engine.Preferences.HasUnsavedChanges);
         Assert.Contains("\"counter\": 9", File.ReadAllText(LivePath));

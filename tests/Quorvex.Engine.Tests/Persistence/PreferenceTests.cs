@@ -22,6 +22,7 @@ public sealed class PreferenceTests : EngineTest
         Preferences.SetInt("coins", -42);
         Preferences.SetFloat("volume", 0.1f);
         Preferences.SetFloat("odd", float.NaN);
+        Preferences.SetFloat("huge", float.PositiveInfinity);
         Preferences.SetString("name", "Zoë \"the\" ⚡\nsecond line");
         Preferences.SetString("empty", "");
         Preferences.SetBool("hasRated", true);
@@ -33,7 +34,9 @@ public sealed class PreferenceTests : EngineTest
 
         Assert.Equal(-42, Preferences.GetInt("coins"));
         Assert.Equal(0.1f, Preferences.GetFloat("volume"));
-        Assert.True(float.IsNaN(Preferences.GetFloat("odd")));
+        // a stored number that is not finite reads as missing, so a balance never shows NaN or Infinity
+        Assert.False(Preferences.HasKey("odd"));
+        Assert.False(Preferences.HasKey("huge"));
         Assert.Equal("Zoë \"the\" ⚡\nsecond line", Preferences.GetString("name"));
         Assert.True(Preferences.HasKey("empty"));
         Assert.True(Preferences.GetBool("hasRated"));

@@ -68,6 +68,28 @@ public sealed class PointerTests : EngineTest
     }
 
     [Fact]
+    public void ALabel_LetsThePointerThrough_ToTheButtonUnderIt_OrTheWorld_UnlessAsked()
+    {
+        var canvas = UiBuilder.Canvas();
+        var button = UiBuilder.Button(canvas, "ok", Vector2.Zero, Size);
+        int clicks = 0;
+        button.OnClick.AddListener(() => clicks++);
+        var onButton = UiBuilder.Element(canvas, "on button", Vector2.Zero, Size).SceneObject.AddComponent<Text>();
+        var overWorld = UiBuilder.Element(canvas, "over world", new Vector2(200f, 200f), Size).SceneObject.AddComponent<Text>();
+
+        UiBuilder.Click(new Vector2(50f, 50f));
+        Assert.Equal(1, clicks);
+        UiBuilder.Click(new Vector2(250f, 250f));
+        Assert.False(UiSystem.PointerConsumedThisFrame);
+
+        onButton.RaycastTarget = overWorld.RaycastTarget = true;
+        UiBuilder.Click(new Vector2(50f, 50f));
+        Assert.Equal(1, clicks);
+        UiBuilder.Click(new Vector2(250f, 250f));
+        Assert.True(UiSystem.PointerConsumedThisFrame);
+    }
+
+    [Fact]
     public void PressOnAButton_ReleasedElsewhere_IsNoClick()
     {
         var canvas = UiBuilder.Canvas();

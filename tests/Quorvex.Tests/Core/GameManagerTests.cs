@@ -101,6 +101,32 @@ public sealed class GameManagerTests : EngineTest
     }
 
     [Fact]
+    public void TheWallet_AddsAndSpends_SavesAtOnce_AndSaysWhichBalanceChanged()
+    {
+        var told = new List<(string, float)>();
+        void Listen(string key, float balance) => told.Add((key, balance));
+        GameManager.OnBalanceChanged += Listen;
+        try
+        {
+            Preferences.SetFloat(GameManager.COINS_KEY, 3f);
+            var manager = Make();
+            manager.AddCoins(2f);
+            manager.AddGems(5f);
+            manager.AddCoins(-4f);
+            manager.gems = 9f;
+            manager.SaveGems();
+            manager.ClearCoins();
+
+            Assert.Equal([("coins", 5f), ("gems", 5f), ("coins", 1f), ("gems", 9f), ("coins", 0f)], told);
+            Assert.Equal((0f, 9f), (GameManager.SavedCoins, GameManager.SavedGems));
+        }
+        finally
+        {
+            GameManager.OnBalanceChanged -= Listen;
+        }
+    }
+
+    [Fact]
     public void WithoutLoadOnStart_TheBalanceStartsAtZero_AndASaveOverwritesTheStore()
     {
         Preferences.SetFloat("coins", 50f);

@@ -4,14 +4,9 @@ using Quorvex.Content.Yolvo;
 namespace Quorvex.Tests.Yolvo;
 
 /// <summary>A fresh engine on the Yolvo build, with touch input written by the test.</summary>
-public abstract class YolvoTest : FrameworkTest
+public abstract class YolvoTest() : GameTest(touches: true)
 {
-    protected YolvoTest()
-    {
-        Engine.Input.Source = Touch;
-    }
-
-    protected ScriptedInput Touch { get; } = new(touches: true);
+    protected ScriptedInput Touch => Input;
 
     protected override SceneCatalog? Catalog() => YolvoContent.BuildCatalog();
 
@@ -58,19 +53,6 @@ public abstract class YolvoTest : FrameworkTest
         var from = new Vector2(270f, 600f);
         Touch.Drag(from, from + new Vector2(pixels, 0f), frames).Release();
         Tick(frames + 2);
-    }
-
-    /// <summary>Runs frames until the condition holds, at most <paramref name="seconds"/> of game time.</summary>
-    protected bool TickUntil(Func<bool> condition, float seconds = 10f)
-    {
-        int frames = (int)(seconds * 60f);
-        for (int i = 0; i < frames; i++)
-        {
-            if (condition())
-                return true;
-            Tick();
-        }
-        return condition();
     }
 
     protected static int Live<T>() where T : class => SceneObject.FindAll<T>().Length;

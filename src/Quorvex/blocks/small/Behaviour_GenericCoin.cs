@@ -21,8 +21,7 @@ public sealed class Behaviour_GenericCoin : Behaviour
             Log.Warning("Behaviour_GenericCoin: there is no GameManager to count the coin.", this);
             return;
         }
-        manager.coins += 1f;
-        manager.SaveCoins();
+        manager.AddCoins(1f);
         OnTagCollected.Invoke();
         if (destroyAfterCollected)
             SceneObject.Destroy(SceneObject);

@@ -55,17 +55,9 @@ public sealed class Behaviour_CheckHud : Behaviour
 
     public void Lose() => WithSound("Lose", g => g.LoseGame());
 
-    public void AddCoins() => WithSound("Coin", g =>
-    {
-        g.coins += 10f;
-        g.SaveCoins();
-    });
+    public void AddCoins() => WithSound("Coin", g => g.AddCoins(10f));
 
-    public void AddGem() => WithSound("Gem", g =>
-    {
-        g.gems += 1f;
-        g.SaveGems();
-    });
+    public void AddGem() => WithSound("Gem", g => g.AddGems(1f));
 
     public void Continue() => WithSound("Click", _ => loader?.LoadSceneManagerCurrentScene());
 

@@ -5,8 +5,6 @@ public static class Yolvo_Coins
     {
         if (!GameManager.instance.IsAlive())
             return;
-        GameManager.instance.coins += amount;
-        // nothing else in this game saves the balance, so an unsaved coin would be lost on quitting
-        GameManager.instance.SaveCoins();
+        GameManager.instance.AddCoins(amount);
     }
 }

@@ -1,4 +1,4 @@
-namespace Quorvex.App;
+namespace Quorvex;
 
 /// <summary>
 /// Keeps the whole reference page on screen: a window wider than the page's shape matches the height, a

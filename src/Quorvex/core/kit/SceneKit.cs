@@ -1,0 +1,81 @@
+namespace Quorvex;
+
+/// <summary>
+/// Builders for a game's world: primitives in a colour, with a collider that fits their shape when asked,
+/// and a main camera with a light.
+/// </summary>
+public static class SceneKit
+{
+    /// <summary>
+    /// A primitive in <paramref name="color"/> at <paramref name="position"/> (local to <paramref name="parent"/>
+    /// when given), scaled by <paramref name="scale"/> (1 when omitted). With <paramref name="collider"/> it gets
+    /// the collider of its shape: a box for cubes, planes and quads, a sphere, a capsule, or the convex hull of
+    /// a cylinder or cone. Each primitive has a material of its own, so colouring one leaves the rest.
+    /// </summary>
+    public static SceneObject Primitive(PrimitiveType type, Color color, Vector3 position, Vector3? scale = null,
+        bool collider = false, string? name = null, Transform? parent = null)
+    {
+        var o = parent is null ? new SceneObject(name ?? type.ToString()) : new SceneObject(name ?? type.ToString(), parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalScale = scale ?? Vector3.One;
+        var mesh = Primitives.Get(type);
+        o.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.SharedMaterial = new Material(color, o.Name);
+        });
+        if (collider)
+            AddCollider(o, type, mesh);
+        return o;
+    }
+
+    /// <summary>
+    /// The main camera (tagged so <c>Camera.Main</c> finds it) at <paramref name="position"/> looking at
+    /// <paramref name="lookAt"/>, clearing to <paramref name="background"/>, and a directional light from above.
+    /// </summary>
+    public static Camera CameraAndLight(Color background, Vector3 position, Vector3 lookAt)
+    {
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = o.AddComponent<Camera>(c => c.BackgroundColor = background);
+        o.Transform.Position = position;
+        o.Transform.LookAt(lookAt);
+        var light = new SceneObject("Light");
+        light.AddComponent<Light>(l => l.Intensity = 1.1f);
+        light.Transform.LookAt(new Vector3(-0.4f, -1f, 0.6f));
+        return camera;
+    }
+
+    private static void AddCollider(SceneObject o, PrimitiveType type, Mesh mesh)
+    {
+        switch (type)
+        {
+            case PrimitiveType.Cube:
+                o.AddComponent<BoxCollider>();
+                break;
+            case PrimitiveType.Sphere:
+                o.AddComponent<SphereCollider>();
+                break;
+            case PrimitiveType.Capsule:
+                o.AddComponent<CapsuleCollider>();
+                break;
+            case PrimitiveType.Plane:
+                // a thin slab under the 10 x 10 plane, so bodies rest on its face
+                o.AddComponent<BoxCollider>(c =>
+                {
+                    c.Size = new Vector3(10f, 0.1f, 10f);
+                    c.Center = new Vector3(0f, -0.05f, 0f);
+                });
+                break;
+            case PrimitiveType.Quad:
+                o.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 1f, 0.01f));
+                break;
+            default:
+                o.AddComponent<MeshCollider>(c =>
+                {
+                    c.Convex = true;
+                    c.SetMesh(mesh.Vertices, mesh.Triangles);
+                });
+                break;
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using ArchUnitNET.xUnit;
+using static Quorvex.Architecture.Tests.ProjectAssemblies;
+
+namespace Quorvex.Architecture.Tests;
+
+public class ArchitectureTests
+{
+    public static TheoryData<string, string> Layers => new()
+    {
+        { "engine", "Raylib-cs" },
+        { "engine", "window backend" },
+        { "engine", "framework" },
+        { "engine", "app" },
+        { "framework", "Raylib-cs" },
+        { "framework", "window backend" },
+        { "framework", "app" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void ALayer_DoesNotDependOnWhatSitsBesideOrAboveIt(string layer, string forbidden)
+        => ArchitectureRules.DoesNotDependOn(
+                Named(layer), Named(forbidden),
+                $"the {layer} sits below the {forbidden}: Raylib-cs is named by the window backend alone, and only the app puts the pieces together")
+            .Check(Model);
+
+    public static TheoryData<string> GameNames => [.. Folders.Games];
+
+    [Theory]
+    [MemberData(nameof(GameNames))]
+    public void AGame_IsUsedOnlyInItsFolderAndByTheGameList(string game)
+        => ArchitectureRules.GameStaysInItsFolder(Folders, game).Check(Model);
+
+    [Theory]
+    [MemberData(nameof(GameNames))]
+    public void AGamesNamespace_IsWrittenInItsFolder(string game)
+        => ArchitectureRules.GameNamespaceStaysInItsFolder(Folders, game).Check(Model);
+
+    [Fact]
+    public void TheSharedFolders_UseNoGame()
+        => ArchitectureRules.SharedFoldersUseNoGame(Folders).Check(Model);
+
+    [Fact]
+    public void Games_AreFoundByFolder_WhateverTheirNamespace()
+    {
+        Assert.Contains("yolvo", Folders.Games);
+        var types = Model.Types.ToDictionary(t => t.FullName);
+        Assert.True(Folders.IsInGame(types["Behaviour_Yolvo_Arrow"], "yolvo"), "a behaviour in the global namespace");
+        Assert.True(Folders.IsInGame(types["Quorvex.Content.Yolvo.YolvoContent"], "yolvo"), "a content builder");
+        Assert.True(Folders.IsGameList(types["Quorvex.Games.GameCatalog"]));
+        Assert.True(Folders.IsInSharedFolder(types["GameManager"]));
+        Assert.False(Folders.IsInAnyGame(types["GameManager"]));
+    }
+
+    private static System.Reflection.Assembly Named(string layer) => layer switch
+    {
+        "engine" => EngineAssembly,
+        "window backend" => BackendAssembly,
+        "framework" => FrameworkAssembly,
+        "app" => AppAssembly,
+        "Raylib-cs" => RaylibAssembly,
+        _ => throw new ArgumentOutOfRangeException(nameof(layer), layer, null),
+    };
+}

@@ -1,0 +1,52 @@
+using Quorvex.Games;
+
+namespace Quorvex.Tests;
+
+/// <summary>
+/// A fresh engine for a game's test, with scripted input (touches when asked, else the mouse), clicks on UI
+/// elements and taps on world points that run the frames they take, and a start from the game's catalog entry.
+/// </summary>
+public abstract class GameTest : FrameworkTest
+{
+    protected GameTest(bool touches = false)
+    {
+        Input = new ScriptedInput(touches);
+        Engine.Input.Source = Input;
+    }
+
+    protected ScriptedInput Input { get; }
+
+    /// <summary>Switches to the game's build at its first scene, as its launcher card does, and runs that scene's first frame.</summary>
+    protected void Play(GameInfo game)
+    {
+        var build = game.BuildCatalog ?? throw new ArgumentException($"{game.Name} is not built yet.", nameof(game));
+        Time.TimeScale = 1f;
+        SceneLoader.SwitchCatalog(build(), 0);
+        Tick();
+    }
+
+    /// <summary>Starts the catalog's game with this id; see <see cref="Play(GameInfo)"/>.</summary>
+    protected void Play(string id) => Play(GameCatalog.Find(id) ?? throw new ArgumentException($"Unknown game '{id}'.", nameof(id)));
+
+    /// <summary>Clicks the middle of a UI element and runs the two frames the press and release take.</summary>
+    protected void Click(Component element)
+    {
+        Input.Click(element);
+        Tick(2);
+    }
+
+    /// <summary>Taps where the main camera sees a world point and runs the two frames of the tap.</summary>
+    protected void TapWorld(Vector3 world)
+    {
+        Input.TapWorld(world);
+        Tick(2);
+    }
+
+    /// <summary>Runs frames until the condition holds, at most <paramref name="seconds"/> of game time; whether it held.</summary>
+    protected bool TickUntil(Func<bool> condition, float seconds = 10f)
+    {
+        for (int i = (int)(seconds * 60f); i > 0 && !condition(); i--)
+            Tick();
+        return condition();
+    }
+}

@@ -17,6 +17,9 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     // what is left after the tour is per-run state (preferences, the analytics log, pooled buffers), not per visit
     private const long MemoryBound = 1L << 20;
 
+    // refusals the store answers with a warning, as its rules say: a random player taps buy buttons it cannot afford
+    private static readonly string[] NormalWarnings = ["is too expensive.", "is non-consumable (can only have 1).", "Cannot buy ", "you have none of them.", "Cannot use item "];
+
     // a few times the peaks seen (114 objects, 66 colliders, 96 render entries): a game that piles things up crosses them
     // a Zepporal track holds a rigid body, a collider and a renderer for each of its up to two hundred pieces
     private static readonly SoakCensus Ceiling = new(Objects: 1000, Kept: 100, Bodies: 400, Colliders: 600, Canvases: 10, Renderers: 800, Updating: 100);
@@ -42,7 +45,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         }
         clock.Stop();
 
-        var troubles = log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => $"{e.Level}: {e.Message} ({e.Context})").ToList();
+        var troubles = log.Entries.Where(e => e.Level >= LogLevel.Warning && !(e.Level == LogLevel.Warning && NormalWarnings.Any(e.Message.Contains))).Select(e => $"{e.Level}: {e.Message} ({e.Context})").ToList();
         output.WriteLine($"seed {seed}: {FrameCount} frames after a tour of {tour.Frames}, in {clock.Elapsed.TotalSeconds:0.0} s; {wander.Switches} switches");
         output.WriteLine($"frames spent: {string.Join(", ", wander.Dwell.Select(d => $"{d.Key} {d.Value} ({wander.Seconds[d.Key]:0.0} s)"))}");
         output.WriteLine($"scenes: {string.Join(", ", wander.Scenes.Order())}");
@@ -56,6 +59,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
         // past the welcome pop-up, with the bow live
         Assert.Contains("yolvo Play", wander.States);
+        Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];
         Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));

@@ -60,10 +60,18 @@ public sealed partial class PhysicsWorld
         {
             ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
             _threadCount = value;
-            // the pool is Jitter2's, one per process: only a threaded world starts its workers
-            if (value > 1 && Jitter2.Parallelization.ThreadPool.Instance.ThreadCount != value)
-                Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(value);
         }
+    }
+
+    /// <summary>Whether this step goes on threads; Jitter2's pool (one per process) is started or resized then.</summary>
+    private bool Threaded()
+    {
+        if (_threadCount <= 1 || _bodies.Count < MinBodiesForThreads)
+            return false;
+        var pool = Jitter2.Parallelization.ThreadPool.Instance;
+        if (pool.ThreadCount != _threadCount)
+            pool.ChangeThreadCount(_threadCount);
+        return true;
     }
 
     /// <summary>
@@ -96,7 +104,7 @@ public sealed partial class PhysicsWorld
         SyncJoints();
         // an empty Jitter2 world still costs tens of microseconds a step; a scene without physics pays nothing
         if (ColliderCount > 0 || _bodies.Count > 0)
-            _world.Step(dt, multiThread: _threadCount > 1 && _bodies.Count >= MinBodiesForThreads);
+            _world.Step(dt, multiThread: Threaded());
         WriteBack();
         FindTriggerPairs();
         FindContactPairs();

@@ -13,7 +13,7 @@ internal static class ZepporalLevels
 {
     public static readonly ZepporalLevel[] All =
     [
-        new("First Pull", Blue, 62f, 0.6f, t => t
+        new("First Pull", Blue, 62f, 0.7f, t => t
             .Lane(Blue, 0f, 10f, 20f)
             .Lane(Red, 3f, 12f, 26f)
             .Lane(Blue, -3f, 24f, 42f)

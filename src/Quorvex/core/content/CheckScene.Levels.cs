@@ -6,7 +6,7 @@ public static partial class CheckScene
     {
         CheckUi.CameraAndLight(CheckUi.Paper);
         var spinner = CheckUi.Shape(shape, color, new Vector3(0f, 0.8f, 0f), 1.4f);
-        CheckUi.Shape(PrimitiveType.Plane, CheckUi.Sky, Vector3.Zero, 1f);
+        CheckUi.Floor(CheckUi.Sky);
 
         var canvas = CheckUi.Canvas("Canvas");
         canvas.SceneObject.AddComponent<GameManager>();

@@ -35,7 +35,8 @@ public static partial class CheckScene
 
         CheckUi.CameraAndLight(CheckUi.Sky);
         var spinner = CheckUi.Shape(PrimitiveType.Cube, CheckUi.Action, new Vector3(0f, 0.6f, 0f), 1.2f);
-        CheckUi.Shape(PrimitiveType.Plane, CheckUi.Paper, Vector3.Zero, 1f);
+        CheckUi.Floor(CheckUi.Paper);
+        CheckUi.Figure(new Vector3(1.15f, 0f, 0.1f));
 
         var canvas = CheckUi.Canvas("Canvas");
         canvas.SceneObject.AddComponent<GameManager>();

@@ -76,6 +76,23 @@ internal static class CheckUi
         var light = new SceneObject("Light");
         light.AddComponent<Light>(l => l.Intensity = 1.1f);
         light.Transform.LookAt(new Vector3(-0.4f, -1f, 0.6f));
+        // the floor runs out into fog of the sky's horizon colour instead of ending on a line
+        RenderSettings.FogStart = 8f;
+        RenderSettings.FogEnd = 34f;
+    }
+
+    /// <summary>The floor under a check scene: wide enough to reach the fog.</summary>
+    public static SceneObject Floor(Color color) => Shape(PrimitiveType.Plane, color, Vector3.Zero, 6f);
+
+    /// <summary>A small figure standing beside the scene's shape, turned towards the camera.</summary>
+    public static void Figure(Vector3 position)
+    {
+        var figure = new SceneObject("Figure");
+        figure.Transform.Position = position;
+        figure.Transform.Rotation = Angles.FromEuler(0f, 205f, 0f);
+        figure.Transform.LocalScale = new Vector3(0.7f);
+        Humanoid.Build(figure, Gold);
+        figure.AddComponent<Animator>(a => a.Controller = AnimatorController.Humanoid);
     }
 
     public static SceneObject Shape(PrimitiveType type, Color color, Vector3 position, float size)

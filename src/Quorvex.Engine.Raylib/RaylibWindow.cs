@@ -23,7 +23,8 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     {
         _settings = settings;
         // the native library crashes the process where no window can open: find out first and say why
-        if (DisplayProbe.Problem() is { } problem)
+        using var probe = DisplayProbe.Open(out var problem);
+        if (problem is not null)
             throw new DisplayUnavailableException(problem);
         var flags = ConfigFlags.ResizableWindow;
         if (settings.AntiAliasing > 0)

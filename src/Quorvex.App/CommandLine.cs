@@ -36,6 +36,10 @@ public static class CommandLine
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for preferences, logs and analytics (default: the user's data folder)" };
         var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the input stream to this file" };
         var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay an input stream recorded with --record, with its frame times" };
+        var monkey = new Option<bool>("--monkey")
+        {
+            Description = $"Let the seeded random player loose on the launcher and every game, headless, for --frames frames (default {MonkeyRun.DefaultFrames}); one summary line, exit code 1 if anything went wrong",
+        };
 
         game.Validators.Add(r =>
         {
@@ -57,7 +61,7 @@ public static class CommandLine
 
         var root = new RootCommand("Quorvex: eight small casual games on one framework.")
         {
-            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay,
+            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay, monkey,
         };
         root.SetAction(result =>
         {
@@ -73,6 +77,7 @@ public static class CommandLine
                 DataDirectory = result.GetValue(dataDir) is { } d ? Path.GetFullPath(d) : null,
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),
+                Monkey = result.GetValue(monkey),
             };
             // options that are fine alone but not together, and a game or scene that cannot start
             var problem = AppRunner.UsageProblem(options);

@@ -30,6 +30,9 @@ public sealed class AppSettings
 
     public bool VSync { get; set; } = true;
 
+    /// <summary>Second cues for colours in the games (<see cref="Quorvex.ColorBlindMode"/>).</summary>
+    public bool ColorBlind { get; set; }
+
     /// <summary>One of <see cref="FrameRates"/>; other values fall back to the default.</summary>
     public int FrameRate
     {
@@ -54,6 +57,7 @@ public sealed class AppSettings
         VSync = Preferences.GetBool(VSyncKey, true),
         FrameRate = Preferences.GetInt(FrameRateKey, DefaultFrameRate),
         Quality = Preferences.GetInt(QualityKey, DefaultQuality),
+        ColorBlind = Quorvex.ColorBlindMode.Enabled,
     };
 
     /// <summary>Writes the settings to the preferences; the store saves them at the end of the frame.</summary>
@@ -64,6 +68,7 @@ public sealed class AppSettings
         Preferences.SetBool(VSyncKey, VSync);
         Preferences.SetInt(FrameRateKey, FrameRate);
         Preferences.SetInt(QualityKey, Quality);
+        Quorvex.ColorBlindMode.Enabled = ColorBlind;
     }
 
     /// <summary>Hands the settings to the engine: master volume, frame pacing and the quality level.</summary>

@@ -8,4 +8,5 @@ public enum SettingRow
     VSync,
     FrameRate,
     Quality,
+    ColorBlind,
 }

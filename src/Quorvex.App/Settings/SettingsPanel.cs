@@ -3,12 +3,13 @@ using System.Globalization;
 namespace Quorvex.App;
 
 /// <summary>
-/// The settings panel over the launcher: volume, mute, vertical sync, frame-rate cap and quality. Each change
-/// is saved and applied at once. Left and Right change the highlighted row; Esc or Done closes it.
+/// The settings panel over the launcher: volume, mute, vertical sync, frame-rate cap, quality and the
+/// colour-blind cues. Each change is saved and applied at once. Left and Right change the highlighted row;
+/// Esc or Done closes it.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
-    private const float Left = 30f, Top = 150f, BodyWidth = 480f, RowTop = 84f, RowStep = 64f;
+    private const float Left = 30f, Top = 130f, BodyWidth = 480f, RowTop = 84f, RowStep = 64f;
 
     private readonly List<(Text Value, Func<AppSettings, string> Show)> _rows = [];
     private readonly List<Action<AppSettings, int>> _changes = [];
@@ -31,7 +32,7 @@ public sealed class SettingsPanel : Behaviour
         navigator.OnBack = panel.Close;
         panel.Navigator = navigator;
 
-        var body = Ui.Panel("Body", shade.Transform, Palette.Card, Left, Top, BodyWidth, 500f).Transform;
+        var body = Ui.Panel("Body", shade.Transform, Palette.Card, Left, Top, BodyWidth, 564f).Transform;
         navigator.Highlight = Ui.Panel("Highlight", body, Palette.Highlight, 0f, 0f, 0f, 0f);
         navigator.Highlight.RaycastTarget = false;
         Ui.Label("Title", body, "SETTINGS", 32, Palette.Ink, 24f, 20f, 300f, 44f, bold: true);
@@ -44,8 +45,9 @@ public sealed class SettingsPanel : Behaviour
             (v, step) => v.FrameRate = Cycle(AppSettings.FrameRates, v.FrameRate, step));
         panel.Row(navigator, body, SettingRow.Quality, "Quality", v => QualityPresets.Names[v.Quality],
             (v, step) => v.Quality = v.Quality + step);
+        panel.Row(navigator, body, SettingRow.ColorBlind, "Colour-blind", v => v.ColorBlind ? "Shapes" : "Off", (v, _) => v.ColorBlind = !v.ColorBlind);
 
-        var done = Ui.Button("Done", body, "Done", Palette.Button, 140f, RowTop + 5 * RowStep + 24f, 200f, 52f, panel.Close);
+        var done = Ui.Button("Done", body, "Done", Palette.Button, 140f, RowTop + 6 * RowStep + 24f, 200f, 52f, panel.Close);
         navigator.Items.Add(new MenuItem(done));
         shade.SceneObject.SetActive(false);
         return panel;

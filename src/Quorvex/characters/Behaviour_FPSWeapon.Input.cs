@@ -8,7 +8,8 @@ public partial class Behaviour_FPSWeapon
     /// </summary>
     public void DefaultPlayerInput()
     {
-        var fingers = Fingers.List;
+        // a finger that went down on a button is the button's, not a shot, a turn or a stick
+        var fingers = Fingers.GetFingers(ignoreStartedOverUi: true);
         if (fingers.Count == 0)
         {
             hasSwiped = false;

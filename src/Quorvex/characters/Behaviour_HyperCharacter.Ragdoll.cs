@@ -74,6 +74,7 @@ public partial class Behaviour_HyperCharacter
                 continue;
             body.IsKinematic = false;
             body.CollisionDetection = CollisionDetectionMode.ContinuousSpeculative;
+            body.WakeUp();
             // the bones fall from the pose they are in, moving as the body moved
             body.Velocity = carried;
         }
@@ -92,6 +93,8 @@ public partial class Behaviour_HyperCharacter
                 continue;
             body.IsKinematic = true;
             body.CollisionDetection = CollisionDetectionMode.ContinuousSpeculative;
+            // an animated bone touches nothing: asleep, it and its joints cost the solver nothing
+            body.Sleep();
         }
         if (!first)
         {

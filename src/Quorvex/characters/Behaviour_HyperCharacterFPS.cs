@@ -65,7 +65,8 @@ public partial class Behaviour_HyperCharacterFPS : Behaviour
     /// <summary>Reads the first finger's drag across the screen and turns, tilts or sets the movement.</summary>
     public virtual void InputControl()
     {
-        var fingers = Fingers.List;
+        // a finger that went down on a button is the button's, not a shot, a turn or a stick
+        var fingers = Fingers.GetFingers(ignoreStartedOverUi: true);
         if (fingers.Count == 0)
             return;
         var drag = fingers[0].ScreenTotalDelta;

@@ -24,7 +24,8 @@ public class Behaviour_HyperCharacterJoystickController : Behaviour
     protected override void Update()
     {
         var direction = Vector2.Zero;
-        var fingers = Fingers.List;
+        // a finger that went down on a button is the button's, not a shot, a turn or a stick
+        var fingers = Fingers.GetFingers(ignoreStartedOverUi: true);
         if (fingers.Count == 0)
         {
             _startTouchPosition = Vector2.Zero;

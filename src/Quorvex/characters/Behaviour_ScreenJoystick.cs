@@ -20,11 +20,21 @@ public class Behaviour_ScreenJoystick : Behaviour
     /// <summary>The camera the sprites are seen through; the main camera when not set.</summary>
     public Camera? screenCamera;
 
+    // a press that began on a button is the button's: no stick for it
+    [NonSerialized] private bool _pressOnUi;
+
     protected override void Update()
     {
         var camera = screenCamera.IsAlive() ? screenCamera : Camera.Main;
         if (camera is null)
             return;
+        if (Input.GetMouseButtonDown(0))
+            _pressOnUi = UiSystem.IsPointerOverUi;
+        if (_pressOnUi)
+        {
+            touchStart = false;
+            return;
+        }
         if (Input.GetMouseButtonDown(0))
         {
             pointA = PointerPoint(camera);

@@ -17,7 +17,8 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     private const long MemoryBound = 1L << 20;
 
     // a few times the peaks seen (114 objects, 66 colliders, 96 render entries): a game that piles things up crosses them
-    private static readonly SoakCensus Ceiling = new(Objects: 500, Kept: 100, Bodies: 50, Colliders: 300, Canvases: 10, Renderers: 400, Updating: 100);
+    // a Zepporal track holds a rigid body, a collider and a renderer for each of its up to two hundred pieces
+    private static readonly SoakCensus Ceiling = new(Objects: 1000, Kept: 100, Bodies: 400, Colliders: 600, Canvases: 10, Renderers: 800, Updating: 100);
 
     [Theory]
     [InlineData(1)]

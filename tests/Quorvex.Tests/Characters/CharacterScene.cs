@@ -42,6 +42,22 @@ internal static class CharacterScene
         return character;
     }
 
+    /// <summary>The procedural mannequin as the games build it: its ragdoll under the model, a capsule around it, a controller.</summary>
+    public static Behaviour_HyperCharacter Mannequin(Vector3 position, string name = "mannequin")
+    {
+        var root = new SceneObject(name);
+        root.Transform.Position = position;
+        root.AddComponent<RigidBody>(r => { r.Mass = 70f; r.Constraints = RigidBodyConstraints.FreezeRotation; });
+        root.AddComponent<CapsuleCollider>(c => { c.Radius = 0.3f; c.Height = 1.9f; c.Center = new Vector3(0f, 0.95f, 0f); });
+        var rig = Humanoid.Build(root, Color.FromHex("#4CC9F0"));
+        HumanoidRagdoll.Build(rig);
+        var animator = root.AddComponent<Animator>(a => a.Controller = AnimatorController.Humanoid);
+        root.AddComponent<Behaviour_HyperCharacterAnimations>(a => a.animator = animator);
+        var character = root.AddComponent<Behaviour_HyperCharacter>(c => c.targetModel = rig.Transform);
+        root.AddComponent<Behaviour_HyperCharacterController>();
+        return character;
+    }
+
     private static Transform Bone(string name, Transform parent, Vector3 localPosition, Vector3 size)
     {
         var o = new SceneObject(name, parent);

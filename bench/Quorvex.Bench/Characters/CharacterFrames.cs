@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Quorvex.Bench.Characters;
+
+/// <summary>
+/// Whole-scene frame figures, headless: 100 humanoids walking under controllers with their animators, the same
+/// 100 standing still, and 20 ragdolls falling and then lying settled. Each case runs its warm-up, then times
+/// every frame of 1/60 s and counts the bytes the frames allocate on this thread.
+/// </summary>
+public static class CharacterFrames
+{
+    private const int Frames = 1_200;
+
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine("| Case | Mean | p99 | Bytes per frame |");
+        output.WriteLine("|---|---:|---:|---:|");
+        Measure(output, "100 humanoids standing (baseline)", warmUp: 120, () => CharacterCrowd.Crowd(100, walking: false));
+        Measure(output, "their 100 animated figures alone", warmUp: 120, () => CharacterCrowd.Figures(100));
+        Measure(output, "their 100 bodies alone", warmUp: 120, () => CharacterCrowd.Bodies(100));
+        Measure(output, "100 humanoids walking", warmUp: 120, () => CharacterCrowd.Crowd(100, walking: true));
+        Measure(output, "100 humanoids walking, after 20 s", warmUp: 1_200, () => CharacterCrowd.Crowd(100, walking: true));
+        Measure(output, "20 ragdolls falling (first 2 s)", warmUp: 0, () => CharacterCrowd.Fallers(20), frames: 120);
+        Measure(output, "20 ragdolls settled", warmUp: 600, () => CharacterCrowd.Fallers(20));
+    }
+
+    private static void Measure(TextWriter output, string name, int warmUp, Func<object> build, int frames = Frames)
+    {
+        var folder = BenchScene.Start();
+        try
+        {
+            CharacterCrowd.Floor();
+            build();
+            var engine = EngineHost.Current;
+            // the first frames start every behaviour and fill the lists and caches
+            engine.RunFrames(Math.Max(warmUp, 2));
+            var times = new double[frames];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < frames; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                engine.Step(1f / 60f);
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Array.Sort(times);
+            double mean = times.Average();
+            double p99 = times[(int)MathF.Ceiling(frames * 0.99f) - 1];
+            output.WriteLine($"| {name} | {mean:0.000} ms | {p99:0.000} ms | {bytes / (double)frames:0.#} |");
+        }
+        finally
+        {
+            BenchScene.Stop(folder);
+        }
+    }
+}

@@ -1,0 +1,23 @@
+/// <summary>The sound names of the Zepporal game, played on the scene's audio manager when it has one.</summary>
+public static class Zepporal_Sounds
+{
+    public const string Collect = "Collect";
+    public const string Lose_Piece = "Lose Piece";
+    public const string Hit = "Hit";
+    public const string Speed = "Speed";
+    public const string Shield = "Shield";
+    public const string Block = "Block";
+    public const string Coin = "Coin";
+    public const string Win = "Win";
+    public const string Lose = "Lose";
+    public const string Click = "Click";
+
+    public static readonly string[] All = [Collect, Lose_Piece, Hit, Speed, Shield, Block, Coin, Win, Lose, Click];
+
+    public static void Play(string name)
+    {
+        // a scene built without sound (as tests build them) simply stays silent
+        if (Manager_Audio.instance.IsAlive())
+            Manager_Audio.instance.PlaySFX(name, true, true);
+    }
+}

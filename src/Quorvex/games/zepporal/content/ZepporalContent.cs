@@ -1,0 +1,49 @@
+using static Quorvex.Content.Zepporal.ZepporalUi;
+
+namespace Quorvex.Content.Zepporal;
+
+/// <summary>
+/// The Zepporal game's build: index 0 is the start scene, which keeps the scene flow and the ad manager for the
+/// run and goes on to the saved level; the level scenes follow, then the people run.
+/// </summary>
+public static class ZepporalContent
+{
+    public const string StartScene = "Zepporal";
+    public const string SaveKey = "zepporal";
+    public const string PeopleScene = "Zepporal People";
+
+    public static string LevelScene(int number) => $"Zepporal {number}";
+
+    public static IReadOnlyList<string> LevelScenes { get; } =
+        [.. Enumerable.Range(1, ZepporalLevels.All.Length).Select(LevelScene)];
+
+    public static SceneCatalog BuildCatalog()
+    {
+        Data_AdmobIds.RegisterPlaceholders();
+        var catalog = new SceneCatalog().Add(StartScene, BuildStart);
+        for (int i = 0; i < ZepporalLevels.All.Length; i++)
+        {
+            int index = i;
+            catalog.Add(LevelScene(i + 1), _ => ZepporalScene.Build(ZepporalLevels.All[index], index + 1));
+        }
+        return catalog;
+    }
+
+    private static void BuildStart(Scene scene)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>(c => c.BackgroundColor = ZepporalArt.Sky);
+        new SceneObject("Ads").AddComponent<Manager_AdMob>();
+        new SceneObject("Analytics").AddComponent<Manager_Analytics>();
+        new SceneObject("Scene Flow").AddComponent<Manager_Scene>(flow =>
+        {
+            flow._saveKEY = SaveKey;
+            flow.loadOnStart = true;
+            flow._currentMenuSceneName = StartScene;
+            flow._sceneSequences = [new SceneSequence { _sequenceName = "Zepporal Levels", sceneNames = [.. LevelScenes] }];
+        });
+        var canvas = Canvas("Title", 0).Transform;
+        Label(canvas, "Name", Middle, new Vector2(0f, 60f), new Vector2(500f, 90f), 64, ZepporalArt.Gold, "Zepporal");
+        Label(canvas, "Loading", Middle, new Vector2(0f, -20f), new Vector2(400f, 50f), 26, Color.White, "Loading...");
+    }
+}

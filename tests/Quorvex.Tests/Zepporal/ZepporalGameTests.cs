@@ -1,0 +1,126 @@
+using Quorvex.Content.Zepporal;
+
+namespace Quorvex.Tests.Zepporal;
+
+[Collection(EngineCollection.Name)]
+public sealed class ZepporalGameTests : ZepporalTest
+{
+    public ZepporalGameTests()
+    {
+        AdsService.Settings.LoadLatency = 0.02f;
+        AdsService.Settings.InterstitialCloseDelay = 0.05f;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void EveryLevel_IsWonByACarefulRun_AndLostByARunStraightAhead(int level)
+    {
+        using var logs = Log.Capture();
+        StartLevel(level);
+        Assert.True(Play(steer: true), $"a careful run wins level {level}");
+        Assert.True(End.structure!.blocks >= End.structure.maxBlocks);
+        StartLevel(level);
+        Assert.False(Play(steer: false), $"a run straight ahead loses level {level}");
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TheGame_PlaysFromItsStartScene_PaysIntoTheWallet_ShowsAnAdBetweenLevels_AndResumesAfterARelaunch()
+    {
+        using var logs = Log.Capture();
+        SceneLoader.LoadScene(0);
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == ZepporalContent.LevelScene(1)));
+        Tick(2);
+        Assert.Contains("Drag sideways", Flow.tipText!.Value);
+        Assert.Equal(GameState.Pause, GameManager.instance!.gameState);
+
+        Touch.Tap(new Vector2(270f, 480f));
+        Tick(3);
+        Assert.Equal(GameState.Play, GameManager.instance!.gameState);
+        Assert.True(Play(steer: true));
+        Assert.True(End.endGameWinUI!.ActiveSelf);
+        float coins = Preferences.GetFloat(GameManager.COINS_KEY, 0f);
+        Assert.Equal(End.structure!.blocks, coins);
+
+        // the interstitial shown with the end screen closes by itself without a window
+        Assert.True(TickUntil(() => AdsService.Overlay is null && Manager_AdMob.instance!.interstitialAd is { } ad && ad.IsLoaded(), 5f));
+        Assert.Contains("HandleAdClosed event received", logs.Entries.Select(e => e.Message));
+        Click("Next");
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == ZepporalContent.LevelScene(2)));
+        Tick(2);
+        Assert.DoesNotContain("Drag sideways", Flow.tipText!.Value);
+
+        // a straight run loses level 2; retry plays it again
+        Touch.Tap(new Vector2(270f, 480f));
+        Tick(3);
+        Assert.False(Play(steer: false));
+        Assert.True(End.endEndGameLoseUI!.ActiveSelf);
+        Assert.Contains("needs", Flow.loseReasonText!.Value);
+        TickUntil(() => AdsService.Overlay is null, 5f);
+        Click("Retry");
+        Tick(3);
+        Assert.Equal(ZepporalContent.LevelScene(2), SceneLoader.ActiveScene.Name);
+        Assert.Null(End.Won);
+
+        // blocks placed pay on a loss too
+        Assert.True(GameManager.instance!.coins > coins);
+        coins = GameManager.instance.coins;
+        Restart();
+        Engine.Input.Source = Touch;
+        AdsService.Settings.ManualClock = true;
+        SceneLoader.LoadScene(0);
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == ZepporalContent.LevelScene(2)));
+        Tick();
+        Assert.Equal(coins, GameManager.instance!.coins);
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
+    {
+        ulong Run()
+        {
+            StartLevel(5);
+            Play(steer: true, seconds: 8f);
+            return StateHash.Compute();
+        }
+        ulong first = Run();
+        Restart();
+        AdsService.Settings.ManualClock = true;
+        // nothing of the first run left: the data folder is as fresh as it was
+        Preferences.DeleteAll();
+        Engine.Input.Source = Touch;
+        Assert.Equal(first, Run());
+    }
+
+    [Fact]
+    public void WithTheColourBlindCues_PiecesOfEachColourHaveTheirOwnShape_AndTheBallShowsItsOwn()
+    {
+        ColorBlindMode.Enabled = true;
+        StartLevel(5);
+        var shapes = SceneObject.FindAll<Behaviour_ZeppoCollectable>()
+            .GroupBy(p => p.Name)
+            .ToDictionary(g => g.Key, g => g.Select(p => p.GetComponent<MeshRenderer>()!.Mesh).Distinct().Single());
+        Assert.Equal(4, shapes.Count);
+        Assert.Equal(4, shapes.Values.Distinct().Count());
+        Assert.Same(shapes["Blue"], Ball.Transform.Find("Emblem")!.GetComponent<MeshRenderer>()!.Mesh);
+        Assert.Contains("blue balls", Flow.tipText!.Value);
+
+        ColorBlindMode.Enabled = false;
+        StartLevel(5);
+        Assert.Single(SceneObject.FindAll<Behaviour_ZeppoCollectable>().Select(p => p.GetComponent<MeshRenderer>()!.Mesh).Distinct());
+        Assert.Null(Ball.Transform.Find("Emblem"));
+    }
+
+    private void Click(string button)
+    {
+        var target = SceneObject.FindAll<Button>().Single(b => b.SceneObject.Name == button && b.IsActiveAndEnabled);
+        target.Click();
+        Tick();
+    }
+}

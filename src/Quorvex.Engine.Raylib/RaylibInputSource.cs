@@ -7,9 +7,16 @@ namespace Quorvex.Engine.Raylib;
 /// the engine's screen space (origin bottom-left, y up). Raylib reports the pressed mouse as a touch on
 /// desktops; that echo is left out so the mouse is not counted twice.
 /// </summary>
-public sealed class RaylibInputSource : IInputSource
+public sealed class RaylibInputSource : IInputSource, IDisposable
 {
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle, MouseButton.Side, MouseButton.Extra, MouseButton.Forward, MouseButton.Back];
+
+    private readonly QuickClicks? _quickClicks;
+
+    /// <summary>Reads the window's input; create it once the window is open.</summary>
+    public RaylibInputSource() => _quickClicks = QuickClicks.TryOpen();
+
+    public void Dispose() => _quickClicks?.Dispose();
 
     public void Read(InputSnapshot snapshot)
     {
@@ -22,9 +29,11 @@ public sealed class RaylibInputSource : IInputSource
         var mouse = RL.GetMousePosition();
         float height = RL.GetScreenHeight();
         snapshot.MousePosition = new Vector2(mouse.X, height - mouse.Y);
+        // a press released before this frame still holds the button for this one frame: one click, one tap
+        _quickClicks?.Poll();
         for (int b = 0; b < Buttons.Length; b++)
         {
-            if (RL.IsMouseButtonDown(Buttons[b]))
+            if (RL.IsMouseButtonDown(Buttons[b]) || _quickClicks?.WasPressed(b) == true)
                 snapshot.SetMouseButton(b);
         }
         snapshot.Scroll = RL.GetMouseWheelMoveV();

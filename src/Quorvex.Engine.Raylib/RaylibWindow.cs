@@ -167,6 +167,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         }
         if (EngineHost.IsRunning && EngineHost.Current.Input.Source == Input)
             EngineHost.Current.Input.Source = null;
+        Input.Dispose();
         _world.Dispose();
         _fonts.Dispose();
         _textures.Dispose();

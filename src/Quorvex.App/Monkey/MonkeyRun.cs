@@ -64,8 +64,12 @@ public sealed class MonkeyRun : ILogSink, IDisposable
     /// <summary>True while nothing went wrong.</summary>
     public bool Clean => Warnings == 0 && Errors == 0 && Exceptions == 0;
 
-    /// <summary>Warnings the app logs in normal play, which a run does not count. None so far.</summary>
-    public static IReadOnlySet<string> AllowedWarnings { get; } = new HashSet<string>();
+    /// <summary>
+    /// Parts of warnings the app logs in normal play, which a run does not count: the store's refusals, as its rules
+    /// word them, since a random player taps buy and use buttons it cannot afford.
+    /// </summary>
+    public static IReadOnlyList<string> AllowedWarnings { get; } =
+        ["is too expensive.", "is non-consumable (can only have 1).", "Cannot buy ", "you have none of them.", "Cannot use item "];
 
     /// <summary>Called after every frame of the tour and the wander, for checks of a caller's own.</summary>
     public Action? AfterFrame { get; set; }
@@ -137,7 +141,7 @@ public sealed class MonkeyRun : ILogSink, IDisposable
             Exceptions++;
         else if (entry.Level == LogLevel.Error)
             Errors++;
-        else if (entry.Level == LogLevel.Warning && !AllowedWarnings.Contains(entry.Message))
+        else if (entry.Level == LogLevel.Warning && !AllowedWarnings.Any(entry.Message.Contains))
             Warnings++;
         else
             return;

@@ -6,7 +6,8 @@ namespace Quorvex.Engine;
 /// <summary>
 /// One snapshot as one line of text, for recordings:
 /// <c>dt=0.016666668 keys=Space,W mouse=12,40 buttons=1 scroll=0,0 touches=0:10,20;3:50.5,60!</c>
-/// (a trailing ! marks a cancelled touch). Fields may come in any order; a missing one is empty.
+/// (a trailing ! marks a cancelled touch). Fields may come in any order; a missing one is empty, except the
+/// frame time, which every line needs.
 /// </summary>
 internal static class InputText
 {

@@ -1,12 +1,13 @@
 namespace Quorvex.Engine;
 
 /// <summary>
-/// Decides at start whether the data folder may be used. A folder another user owns, or one others may
-/// write to without the sticky bit, lets them plant files and links where ours go, so it is refused.
+/// Decides at start whether the data folder may be used. A folder another user owns, or one every user may
+/// write to without the sticky bit, lets them plant files and links where ours go, so it is refused. A
+/// group-writable folder passes: with the usual private group per user that group is the user alone.
 /// </summary>
 internal static class DataFolderCheck
 {
-    private const UnixFileMode OthersWrite = UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
+    private const UnixFileMode OthersWrite = UnixFileMode.OtherWrite;
 
     /// <summary>Creates the folder if it is missing, then judges it; the reason is null when it is usable.</summary>
     public static (DataFolderAccess Access, string? Reason) Inspect(string folder)

@@ -35,21 +35,49 @@ public static class Links
         }
     }
 
-    /// <summary>True for an absolute http or https address with a host and no spaces or control characters.</summary>
+    /// <summary>
+    /// True for a plain absolute http or https address with a host: no user part (not even an empty one), no
+    /// backslashes, spaces or control characters, and still such an address once normalised.
+    /// </summary>
+    /// <remarks>
+    /// Loopback addresses and look-alike host names pass: the addresses come from authored content, the
+    /// browser shows the host it opens, and telling a look-alike from a real name needs a confusables table
+    /// this engine does not keep. What is refused is what could make the host checked here differ from the
+    /// one the browser opens, or hand the opener something other than a web address.
+    /// </remarks>
     public static bool TryParse(string? url, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
         if (string.IsNullOrWhiteSpace(url) || url.Any(c => char.IsWhiteSpace(c) || char.IsControl(c)))
             return false;
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var parsed))
+        // parsers disagree on backslashes (some read them as slashes, some as part of the host)
+        if (url.Contains('\\', StringComparison.Ordinal))
             return false;
-        if (parsed.Scheme != Uri.UriSchemeHttp && parsed.Scheme != Uri.UriSchemeHttps)
+        int schemeEnd = url.IndexOf("://", StringComparison.Ordinal);
+        if (schemeEnd < 0 || !IsWebScheme(url[..schemeEnd]))
             return false;
-        if (string.IsNullOrEmpty(parsed.Host) || !string.IsNullOrEmpty(parsed.UserInfo))
+        var rest = url.AsSpan(schemeEnd + 3);
+        int authorityEnd = rest.IndexOfAny('/', '?', '#');
+        // a user part, even an empty one ("https://@host/"), makes the text before the host look like the host
+        if ((authorityEnd < 0 ? rest : rest[..authorityEnd]).Contains('@'))
+            return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var parsed) || !IsPlainWebAddress(parsed))
+            return false;
+        // the normalised form is what the opener gets: it must read back as the same plain address
+        if (!Uri.TryCreate(parsed.AbsoluteUri, UriKind.Absolute, out var again) || !IsPlainWebAddress(again)
+            || again.Host != parsed.Host || again.AbsoluteUri != parsed.AbsoluteUri)
             return false;
         uri = parsed;
         return true;
     }
+
+    private static bool IsWebScheme(string scheme)
+        => scheme.Equals(Uri.UriSchemeHttp, StringComparison.OrdinalIgnoreCase) || scheme.Equals(Uri.UriSchemeHttps, StringComparison.OrdinalIgnoreCase);
+
+    private static bool IsPlainWebAddress(Uri uri)
+        => (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            && !string.IsNullOrEmpty(uri.Host) && string.IsNullOrEmpty(uri.UserInfo)
+            && uri.AbsoluteUri.StartsWith(uri.Scheme + "://", StringComparison.Ordinal);
 
     private static string Opener =>
         OperatingSystem.IsWindows() ? "explorer.exe"

@@ -14,12 +14,31 @@ public sealed class Manager_Analytics : Behaviour
 
     public static Manager_Analytics? instance;
 
-    /// <summary>Sends an application event with no value and no parameters.</summary>
-    public void RegisterEvent(string eventName) => AppAnalytics.TrackEvent(eventName);
+    /// <summary>Sends an application event with no value and no parameters; an empty name is logged and sends nothing.</summary>
+    public void RegisterEvent(string? eventName)
+    {
+        if (HasName(eventName, this))
+            AppAnalytics.TrackEvent(eventName);
+    }
 
-    /// <summary>Sends a custom event with named parameters to the engine's analytics service (ads, skins, fever, levels).</summary>
-    public static void SendEngineEvent(string eventName, IDictionary<string, object>? parameters = null)
-        => Analytics.CustomEvent(eventName, parameters);
+    /// <summary>
+    /// Sends a custom event with named parameters to the engine's analytics service (ads, skins, fever, levels);
+    /// an empty name is logged and sends nothing.
+    /// </summary>
+    public static void SendEngineEvent(string? eventName, IDictionary<string, object>? parameters = null)
+    {
+        if (HasName(eventName, instance))
+            Analytics.CustomEvent(eventName, parameters);
+    }
+
+    // the analytics services throw on an empty name; a framework call logs and returns instead
+    private static bool HasName([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? eventName, object? context)
+    {
+        if (!string.IsNullOrEmpty(eventName))
+            return true;
+        Log.Error("Analytics event without a name: nothing sent.", context);
+        return false;
+    }
 
     public void GameStarted()
     {

@@ -54,6 +54,7 @@ public sealed partial class Manager_Store
                 continue;
             view.targetSection = section;
             view.targetItem = item;
+            view._builder = this;
             view.UpdateView();
             views.Add(view);
         }

@@ -34,10 +34,23 @@ public sealed partial class Manager_Store : Behaviour
 
     protected override void Awake() => SetSingleton();
 
+    private bool _built;
+
     protected override void Start()
     {
-        if (instance != this)
+        if (instance == this)
+            EnsureInstances();
+    }
+
+    /// <summary>
+    /// Builds the copies and loads their state unless that was done already: the store does it at its start,
+    /// and a component created with it in the same scene that needs them sooner calls this first.
+    /// </summary>
+    public void EnsureInstances()
+    {
+        if (_built)
             return;
+        _built = true;
         InitializeInstances();
         LoadItensState();
     }

@@ -59,7 +59,7 @@ public sealed partial class View_StoreItem
 
     private void UpdateCurrencyImages()
     {
-        var store = Manager_Store.Live;
+        var store = Manager_Store.Live ?? (_builder.IsAlive() ? _builder : null);
         if (store is null)
         {
             Log.Warning("Currencies sprites at " + (targetItem?._name ?? "") + " will only update in play mode!.", this);

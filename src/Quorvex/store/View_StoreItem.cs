@@ -42,6 +42,9 @@ public sealed partial class View_StoreItem : Behaviour
     // the item whose events hold this view's redraw, so a rebind never subscribes twice
     private Data_StoreItem? _subscribed;
 
+    // the store that built this view, for its icons while no store is live yet (the scene being built)
+    [NonSerialized] internal Manager_Store? _builder;
+
     protected override void OnEnable() => Invoke(nameof(EnableBehaviour), 0.1f);
 
     protected override void OnDisable() => RemoveFromStore();
@@ -126,8 +129,15 @@ public sealed partial class View_StoreItem : Behaviour
         return store;
     }
 
+    // a press in the first tenth after the view was enabled binds it on the spot
     private bool Bound()
     {
+        if (item is null && Manager_Store.Live is { } store && targetItem is not null)
+        {
+            store.EnsureInstances();
+            SetOnStore(store);
+            store.UpdateItensOnView(this);
+        }
         if (item is not null)
             return true;
         Log.Warning("The view " + Name + " is not bound to a store item yet.", this);

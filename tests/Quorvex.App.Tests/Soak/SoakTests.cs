@@ -45,6 +45,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
         // past the welcome pop-up, with the bow live
         Assert.Contains("yolvo Play", wander.States);
+        Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];
         Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));

@@ -62,7 +62,7 @@ public sealed class HostileFolderTests : EngineTest
 
     [Theory]
     [InlineData("shared without the sticky bit", "777", false)]
-    [InlineData("group-writable", "775", false)]
+    [InlineData("writable by its group (a private group per user)", "775", true)]
     [InlineData("shared with the sticky bit", "1777", true)]
     [InlineData("another user's", "chown", false)]
     public void AFolderOthersCanPlantFilesIn_IsRefused_AndPlayGoesOnWithoutSaving(string what, string change, bool usable)
@@ -116,8 +116,9 @@ public sealed class HostileFolderTests : EngineTest
                 File.CreateSymbolicLink(LivePath, "/dev/zero");
                 break;
             case "a huge file":
+                // sparse, so it takes no disk; too long for one array, so reading it whole would fail
                 using (var huge = File.Create(LivePath))
-                    huge.SetLength(PreferenceStore.MaxFileBytes + 1);
+                    huge.SetLength(3L << 30);
                 break;
             default:
                 Directory.CreateDirectory(LivePath);

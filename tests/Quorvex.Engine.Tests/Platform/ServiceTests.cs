@@ -25,6 +25,16 @@ public sealed class ServiceTests : EngineTest
     [InlineData("http://user@evil.example", false)]
     [InlineData("", false)]
     [InlineData("--help", false)]
+    [InlineData("https:\\\\evil.example\\", false)]
+    [InlineData("https://good.example\\@evil.example/", false)]
+    [InlineData("https://evil.example\\.good.example/", false)]
+    [InlineData("https://@evil.example/", false)]
+    [InlineData("https://:@evil.example/", false)]
+    [InlineData("http:evil.example", false)]
+    [InlineData("https:/evil.example", false)]
+    [InlineData("http://evil.example/@good.example", true)]
+    [InlineData("http://127.0.0.1:8080/", true)]  // loopback passes: see Links.TryParse
+    [InlineData("https://\u0435xample.com/", true)]  // a look-alike host passes too
     public void Links_OpenOnlyHttpAndHttpsAddresses(string url, bool accepted)
     {
         using var log = Log.Capture();

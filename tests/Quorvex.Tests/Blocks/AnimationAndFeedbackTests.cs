@@ -32,6 +32,21 @@ public sealed class AnimationAndFeedbackTests : Blocks2Test
     }
 
     [Fact]
+    public void PlayingANullClipName_IsLogged_AndLeavesWhatPlays()
+    {
+        var (animation, controller) = Animated();
+        Tick();
+        controller.ForcePlay();
+        using var log = Log.Capture();
+
+        controller.PlayFromName(null);
+        controller.ForcePlayFromName(null);
+
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count());
+        Assert.True(animation.IsPlaying("idle"));
+    }
+
+    [Fact]
     public void CustomAnimationSpeed_SetsTheDefaultClipsSpeed_AtStartAndOnEnabling()
     {
         var (animation, _) = Animated();

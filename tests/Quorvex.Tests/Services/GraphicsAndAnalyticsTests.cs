@@ -107,6 +107,22 @@ public sealed class GraphicsAndAnalyticsTests : EngineTest
         Assert.Equal(3, level.Parameters["currentLevel"]);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void AnEventWithoutAName_IsLoggedAsAnError_AndNothingIsSent(string? name)
+    {
+        var manager = new SceneObject("Analytics").AddComponent<Manager_Analytics>();
+        using var log = Log.Capture();
+
+        manager.RegisterEvent(name);
+        Manager_Analytics.SendEngineEvent(name);
+
+        Assert.Equal(2, log.Messages(LogLevel.Error).Count());
+        Assert.DoesNotContain(AppAnalytics.Events, e => e.Name != AppAnalytics.ActivationEvent);
+        Assert.Empty(Analytics.Events);
+    }
+
     [Fact]
     public void AResetOfEveryScene_LeavesNoAnalyticsManagerBehind()
     {

@@ -22,9 +22,9 @@ public sealed class Behaviour_LegacyAnimationController : Behaviour
     }
 
     /// <summary>Queues the named clip after the current one, or plays it now when nothing plays.</summary>
-    public void PlayFromName(string animClipName)
+    public void PlayFromName(string? animClipName)
     {
-        if (Animation is not { } a)
+        if (Animation is not { } a || !HasName(animClipName))
             return;
         if (a.IsPlaying())
             a.PlayQueued(animClipName);
@@ -34,5 +34,18 @@ public sealed class Behaviour_LegacyAnimationController : Behaviour
 
     public void ForcePlay() => Animation?.Play();
 
-    public void ForcePlayFromName(string animClipName) => Animation?.Play(animClipName);
+    public void ForcePlayFromName(string? animClipName)
+    {
+        if (Animation is { } a && HasName(animClipName))
+            a.Play(animClipName);
+    }
+
+    // the animation component throws on a null name; an authored call without one logs and returns
+    private bool HasName([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? animClipName)
+    {
+        if (animClipName is not null)
+            return true;
+        Log.Error("No clip name given to play.", this);
+        return false;
+    }
 }

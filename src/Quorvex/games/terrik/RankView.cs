@@ -1,0 +1,45 @@
+using System.Globalization;
+
+/// <summary>One row of the live ranking: the character's place, name and share of the map on its colour.</summary>
+[Serializable]
+public sealed class RankView
+{
+    /// <summary>The row; its image is the background.</summary>
+    public RectTransform? rect;
+
+    public Text? text;
+
+    public Image? bg;
+
+    public Behaviour_TerrikCharacter? behaviourTerrikCharacter;
+
+    public float areaPercentage;
+
+    /// <summary>0-based position.</summary>
+    public int playerRank;
+
+    public void UpdateValues()
+    {
+        var match = Manager_Terrik.instance;
+        if (match is null || match.pause)
+            return;
+        var row = rect?.SceneObject;
+        if (behaviourTerrikCharacter is not { } character)
+        {
+            row?.SetActive(false);
+            return;
+        }
+        if (!character.SceneObject.ActiveInHierarchy)
+        {
+            row?.SetActive(false);
+            Manager_TerrikUI.instance?.CheckWinner();
+            return;
+        }
+        row?.SetActive(true);
+        areaPercentage = match.MyAreaPercentage(character.currentAreaSize);
+        if (bg is not null)
+            bg.Color = character.color;
+        if (text is not null)
+            text.Value = string.Format(CultureInfo.InvariantCulture, "{0}. {1} {2:0.0}%", playerRank + 1, character.characterName, areaPercentage);
+    }
+}

@@ -137,9 +137,9 @@ public sealed class AppRunnerTests : IDisposable
         {
             var output = new StringWriter();
             var error = new StringWriter();
-            Assert.Equal(AppRunner.RunError, AppRunner.Run(new AppOptions { Monkey = true, Frames = 1200 }, output, error));
+            Assert.Equal(AppRunner.RunError, AppRunner.Run(new AppOptions { Monkey = true, Game = "broken", Frames = 10 }, output, error));
             Assert.Contains("Error: the broken game's scene is broken", error.ToString());
-            Assert.Matches(@"^Monkey \(seed 1\): 1200 frames, .* [1-9]\d* errors, ", output.ToString());
+            Assert.Matches(@"^Monkey \(seed 1\): 10 frames, .* [1-9]\d* errors, ", output.ToString());
 
             var (code, _, refused) = Run(new AppOptions { Monkey = true, Replay = Path.Combine(_folder, "none.txt") });
             Assert.Equal((AppRunner.UsageError, true), (code, refused.Contains("--monkey")));

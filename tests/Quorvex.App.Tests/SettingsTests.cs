@@ -33,7 +33,10 @@ public sealed class SettingsTests : AppTest
         Press(Key.Right);                     // -> unlimited
         Press(Key.Down);
         Press(Key.Left);                      // quality one lower
-        Assert.Equal(4, panel.Index);
+        Press(Key.Down);
+        Press(Key.Enter);                     // colour-blind shapes on
+        Assert.Equal(5, panel.Index);
+        Assert.True(ColorBlindMode.Enabled);
 
         Assert.Equal(0.8f, AudioListener.Volume, 4);
         Assert.Equal((0, -1, AppSettings.DefaultQuality - 1), (DisplaySettings.VSync, DisplaySettings.TargetFrameRate, QualityPresets.Level));
@@ -51,6 +54,8 @@ public sealed class SettingsTests : AppTest
         Assert.Equal((0.8f, false, false, -1, AppSettings.DefaultQuality - 1), (loaded.Volume, loaded.Muted, loaded.VSync, loaded.FrameRate, loaded.Quality));
         Assert.Equal(0.8f, AudioListener.Volume, 4);
         Assert.Equal(0, DisplaySettings.VSync);
+        Assert.True(loaded.ColorBlind);
+        Assert.True(ColorBlindMode.Enabled);
     }
 
     [Fact]

@@ -24,15 +24,26 @@ public static class CharacterFrames
         Measure(output, "20 ragdolls settled", warmUp: 600, () => CharacterCrowd.Fallers(20));
     }
 
+    private static void WarmCode(Func<object> build)
+    {
+        CharacterCrowd.Floor();
+        build();
+        EngineHost.Current.RunFrames(600);
+        Thread.Sleep(200);
+        SceneLoader.ResetAll();
+    }
+
     private static void Measure(TextWriter output, string name, int warmUp, Func<object> build, int frames = Frames)
     {
         var folder = BenchScene.Start();
         try
         {
+            // the runtime compiles hot code again, optimised, once it has run a while: a case first runs its scene
+            // untimed, then builds it afresh, and its first frames start every behaviour and fill lists and caches
+            WarmCode(build);
             CharacterCrowd.Floor();
             build();
             var engine = EngineHost.Current;
-            // the first frames start every behaviour and fill the lists and caches
             engine.RunFrames(Math.Max(warmUp, 2));
             var times = new double[frames];
             long before = GC.GetAllocatedBytesForCurrentThread();

@@ -53,6 +53,13 @@ public class Behaviour_ScreenJoystick : Behaviour
         }
     }
 
+    // a stick switched off leaves no picture behind
+    protected override void OnDisable()
+    {
+        touchStart = false;
+        Show(false);
+    }
+
     protected override void FixedUpdate()
     {
         if (!touchStart)

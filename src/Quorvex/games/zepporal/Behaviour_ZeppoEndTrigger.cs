@@ -134,10 +134,7 @@ public sealed class Behaviour_ZeppoEndTrigger : Behaviour
         structure.AddBlocks(1);
         Zepporal_Sounds.Play(Zepporal_Sounds.Block);
         if (GameManager.instance.IsAlive() && coinsPerBlock > 0f)
-        {
-            GameManager.instance.coins += coinsPerBlock;
-            GameManager.instance.SaveCoins();
-        }
+            GameManager.instance.AddCoins(coinsPerBlock);
     }
 
     public IEnumerator ShowFinalEndGame(float waitTime)

@@ -15,7 +15,7 @@ public static class ZepporalContent
     public static string LevelScene(int number) => $"Zepporal {number}";
 
     public static IReadOnlyList<string> LevelScenes { get; } =
-        [.. Enumerable.Range(1, ZepporalLevels.All.Length).Select(LevelScene)];
+        [.. Enumerable.Range(1, ZepporalLevels.All.Length).Select(LevelScene), PeopleScene];
 
     public static SceneCatalog BuildCatalog()
     {
@@ -26,7 +26,7 @@ public static class ZepporalContent
             int index = i;
             catalog.Add(LevelScene(i + 1), _ => ZepporalScene.Build(ZepporalLevels.All[index], index + 1));
         }
-        return catalog;
+        return catalog.Add(PeopleScene, _ => ZepporalPeopleScene.Build(ZepporalLevels.All.Length + 1));
     }
 
     private static void BuildStart(Scene scene)

@@ -82,13 +82,13 @@ internal static partial class ZepporalScene
             c.FieldOfView = 60f;
             c.FarClip = 200f;
         });
-        o.Transform.Position = new Vector3(0f, 7.5f, -8f);
-        o.Transform.Rotation = Angles.FromEuler(36f, 0f, 0f);
+        o.Transform.Position = new Vector3(0f, 9f, -6f);
+        o.Transform.Rotation = Angles.FromEuler(48f, 0f, 0f);
         o.AddComponent<Behaviour_CameraFollow>(f =>
         {
             f.cameraTarget = ball;
             f.Z = true;
-            f.offset = new Vector3(0f, 0f, -8f);
+            f.offset = new Vector3(0f, 0f, -6f);
         });
 
         var sun = new SceneObject("Sun");

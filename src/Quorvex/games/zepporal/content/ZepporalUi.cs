@@ -9,15 +9,7 @@ internal static class ZepporalUi
     public static readonly Vector2 Top = new(0.5f, 1f);
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    public static Canvas Canvas(string name, int sortOrder)
-    {
-        var canvas = new SceneObject(name).AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        canvas.ReferenceResolution = new Vector2(540f, 960f);
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.RectTransform.StretchToParent();
-        return canvas;
-    }
+    public static Canvas Canvas(string name, int sortOrder) => UiKit.Canvas(name, sortOrder);
 
     public static RectTransform Element(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {

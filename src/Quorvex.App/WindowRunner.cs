@@ -15,6 +15,8 @@ public static class WindowRunner
             Title = "Quorvex",
             VSync = DisplaySettings.VSync != 0,
             TargetFrameRate = DisplaySettings.TargetFrameRate,
+            // multisampling is chosen as the window opens: the preset's, as the settings left it
+            AntiAliasing = QualityPresets.Current.AntiAliasing,
         });
         engine.Presentation = window;
         session.AttachInput();

@@ -23,9 +23,12 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     {
         _settings = settings;
         // the native library crashes the process where no window can open: find out first and say why
-        if (DisplayProbe.Problem() is { } problem)
+        using var probe = DisplayProbe.Open(out var problem);
+        if (problem is not null)
             throw new DisplayUnavailableException(problem);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (settings.AntiAliasing > 0)
+            flags |= ConfigFlags.Msaa4xHint;
         if (settings.VSync)
             flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -73,6 +76,12 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
 
     /// <summary>Mesh renderers drawn in the last frame (all cameras).</summary>
     public int DrawnMeshes => _world.DrawnMeshes;
+
+    /// <summary>Meshes drawn into shadow maps in the last frame.</summary>
+    public int ShadowCasters => _world.ShadowCasters;
+
+    /// <summary>Time the last frame spent issuing its shadow passes (part of <see cref="LastIssueTime"/>).</summary>
+    public TimeSpan LastShadowPassTime => _world.ShadowPassTime;
 
     /// <summary>Draws the world and the UI; off, frames clear to one colour (to measure the cost of drawing).</summary>
     public bool DrawWorld { get; set; } = true;

@@ -14,6 +14,9 @@ public sealed record WindowSettings
     /// <summary>Opens the audio device too (unless QUORVEX_NO_AUDIO=1 is set).</summary>
     public bool Audio { get; init; } = true;
 
+    /// <summary>Multisample count asked of the window (0 or 4; the driver may give none); fixed once it is open.</summary>
+    public int AntiAliasing { get; init; } = 4;
+
     /// <summary>Draws nothing but the clear colour: for measuring the cost of drawing.</summary>
     public bool DrawWorld { get; init; } = true;
 }

@@ -26,6 +26,11 @@ internal sealed unsafe partial class WorldRenderer
             _shader.Set(_shader.Unlit, material is { Unlit: true } ? 1f : 0f);
             _lastMaterial = material;
         }
+        if (renderer.ReceiveShadows != _receiving && _shadowUniform.X > 0f)
+        {
+            _receiving = renderer.ReceiveShadows;
+            _shader.Set(_shader.Shadow, _receiving ? _shadowUniform : Vector4.Zero);
+        }
         if (material is { DoubleSided: true })
         {
             Rlgl.DisableBackfaceCulling();

@@ -4,7 +4,8 @@ using Raylib_cs;
 namespace Quorvex.Engine.Raylib;
 
 /// <summary>
-/// Draws the world for each enabled camera, lowest depth first: opaque meshes (outline hulls under them),
+/// Draws the world for each enabled camera, lowest depth first: the main light's shadow map (at presets that
+/// have one), opaque meshes (outline hulls under them), the sky gradient where they left the background,
 /// then blended meshes far to near, then lines, trails and particles.
 /// </summary>
 internal sealed unsafe partial class WorldRenderer : IDisposable
@@ -16,6 +17,10 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
 
     private readonly LitShader _shader;
+    private readonly ShadowMap _shadowMap;
+    private readonly SkyPainter _sky = new();
+    private readonly ShadowFitter _fitter = new();
+    private readonly List<MeshRenderer> _casters = [];
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private Raylib_cs.Material _material;
@@ -26,11 +31,17 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     private Frustum _frustum;
     private Engine.Material? _lastMaterial;
     private Vector3 _cameraPosition;
+    private Vector4 _shadowUniform;
+    private bool _receiving;
+    private Matrix4x4 _lightMatrix;
+    private Vector2 _shadowTexel;
+    private float _shadowDepth;
 
     public WorldRenderer(TextureCache textures)
     {
         _textures = textures;
-        _shader = new LitShader();
+        _shadowMap = new ShadowMap();
+        _shader = new LitShader(_shadowMap.HardwareCompare);
         _material = RL.LoadMaterialDefault();
         if (_shader.IsReady)
             _material.Shader = _shader.Shader;
@@ -39,9 +50,17 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     /// <summary>Mesh draws issued in the last frame (outline hulls not counted), for the benchmark.</summary>
     public int DrawnMeshes { get; private set; }
 
+    /// <summary>Meshes drawn into shadow maps in the last frame.</summary>
+    public int ShadowCasters { get; private set; }
+
+    /// <summary>Time the last frame spent issuing its shadow passes.</summary>
+    public TimeSpan ShadowPassTime { get; private set; }
+
     public void Draw(RenderRegistry registry, Color fallbackClear)
     {
         DrawnMeshes = 0;
+        ShadowCasters = 0;
+        ShadowPassTime = TimeSpan.Zero;
         if (++_frames % 600 == 0)
             _meshes.Sweep();
         var cameras = registry.Cameras;
@@ -51,45 +70,51 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             var camera = cameras[i];
             if (!camera.Enabled)
                 continue;
-            Clear(camera, first: !cleared);
+            bool colour = Clear(camera, first: !cleared);
             cleared = true;
-            DrawCamera(registry, camera);
+            DrawCamera(registry, camera, colour);
         }
         if (!cleared)
             RL.ClearBackground(fallbackClear.ToRl());
         _camera = null;
     }
 
-    private static void Clear(Camera camera, bool first)
+    /// <summary>Clears for the camera; true when it cleared the colour too (and so shows the sky).</summary>
+    private static bool Clear(Camera camera, bool first)
     {
         Rlgl.DrawRenderBatchActive();
         if (camera.ClearColor || first)
         {
             RL.ClearBackground(camera.BackgroundColor.WithAlpha(1f).ToRl());
-            return;
+            return true;
         }
         // keep what lower cameras drew, but let this one draw over it
         Rlgl.ColorMask(false, false, false, false);
         Rlgl.ClearScreenBuffers();
         Rlgl.ColorMask(true, true, true, true);
+        return false;
     }
 
-    private void DrawCamera(RenderRegistry registry, Camera camera)
+    private void DrawCamera(RenderRegistry registry, Camera camera, bool sky)
     {
         _camera = camera;
         _cameraPosition = camera.Transform.Position;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(RaylibConvert.ToRl(camera.ViewProjectionMatrix));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.EnableDepthTest();
-        SetSceneUniforms();
-
         _frustum = Frustum.From(camera.ViewProjectionMatrix);
-        _lastMaterial = null;
         Collect(registry, camera);
+        bool shadows = DrawShadowMap(registry, camera);
+
+        UseCameraMatrices(camera);
+        SetSceneUniforms(camera, shadows);
+        _lastMaterial = null;
         DrawOutlines(registry);
         foreach (var renderer in _opaque)
             DrawRenderer(renderer, blended: false);
+        if (sky && RenderSettings.Sky)
+        {
+            // behind everything opaque and under everything blended
+            _sky.Paint(camera, RenderSettings.SkyColorFor(camera.BackgroundColor), RenderSettings.HorizonColorFor(camera.BackgroundColor));
+            UseCameraMatrices(camera);
+        }
         foreach (var (renderer, _) in _blended)
             DrawRenderer(renderer, blended: true);
         // lines, trails and particles face the camera either way; culling comes back on, facing back, for the 2D pass
@@ -107,6 +132,14 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         RestoreScreenSpace();
     }
 
+    private static void UseCameraMatrices(Camera camera)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRl(camera.ViewProjectionMatrix));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+    }
+
     /// <summary>Back to Raylib's 2D: pixels with the origin top-left.</summary>
     public static void RestoreScreenSpace()
     {
@@ -118,18 +151,67 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         Rlgl.LoadIdentity();
     }
 
-    private void SetSceneUniforms()
+    private void SetSceneUniforms(Camera camera, bool shadows)
     {
         var light = Light.MainDirectional;
         var direction = light is null ? DefaultLightDirection : Vector3.Normalize(light.Direction);
         var lightColor = light is null ? new Vector3(0.75f) : RaylibConvert.Rgb(light.Color) * light.Intensity;
         _shader.Set(_shader.LightDirection, direction);
         _shader.Set(_shader.LightColor, lightColor);
-        _shader.Set(_shader.Ambient, RaylibConvert.Rgb(RenderSettings.Ambient));
+        _shader.Set(_shader.AmbientSky, RaylibConvert.Rgb(RenderSettings.AmbientSkyColor));
+        _shader.Set(_shader.AmbientGround, RaylibConvert.Rgb(RenderSettings.AmbientGroundColor));
         _shader.Set(_shader.ViewPosition, _cameraPosition);
         _shader.Set(_shader.Fog, new Vector4(RenderSettings.Fog ? 1f : 0f, RenderSettings.FogStart, RenderSettings.FogEnd, 0f));
-        _shader.Set(_shader.FogColor, RaylibConvert.Rgb(RenderSettings.FogColor));
+        _shader.Set(_shader.FogColor, RaylibConvert.Rgb(RenderSettings.FogColorFor(camera.BackgroundColor)));
         _shader.Set(_shader.Extrude, 0f);
+        _material.Maps[1].Texture = shadows ? _shadowMap.Texture : default;
+        _shadowUniform = shadows
+            ? new Vector4(Math.Clamp(light!.ShadowStrength, 0f, 1f), 1f / _shadowMap.Size, 1f / _shadowMap.Size, MathF.Max(_shadowTexel.X, _shadowTexel.Y))
+            : Vector4.Zero;
+        _shader.Set(_shader.Shadow, _shadowUniform);
+        _receiving = true;
+        if (shadows)
+        {
+            _shader.Set(_shader.LightMatrix, _lightMatrix);
+            // a few centimetres in the map's depth keep lit faces off their own texels
+            _shader.Set(_shader.ShadowBias, 0.03f / MathF.Max(_shadowDepth, 0.01f));
+        }
+    }
+
+    /// <summary>
+    /// Draws the main light's depth map for this camera when the quality preset and the light ask for one:
+    /// fitted to the receivers in view, with every caster that can shade them, seen or not.
+    /// </summary>
+    private bool DrawShadowMap(RenderRegistry registry, Camera camera)
+    {
+        var preset = QualityPresets.Current;
+        var light = Light.MainDirectional;
+        if (!preset.Shadows || light is not { CastShadows: true } || light.ShadowStrength <= 0f || !_shadowMap.Ensure(preset.ShadowResolution))
+            return false;
+        _fitter.Begin(camera, light.Direction, RenderSettings.ShadowDistance);
+        foreach (var renderer in _opaque)
+        {
+            if (renderer.ReceiveShadows && renderer.SharedMaterial is not { Unlit: true })
+                _fitter.AddReceiver(renderer.Bounds);
+        }
+        _casters.Clear();
+        foreach (var renderer in registry.MeshRenderers.AsSpan())
+        {
+            if (!renderer.Enabled || !renderer.CastShadows || renderer.Mesh is null || renderer.SharedMaterial is { Transparent: true }
+                || !Visible(camera, renderer.SceneObject))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!_fitter.Covers(bounds))
+                continue;
+            _fitter.AddCaster(bounds);
+            _casters.Add(renderer);
+        }
+        if (!_fitter.TryFinish(preset.ShadowResolution, out _lightMatrix, out _shadowTexel, out _shadowDepth))
+            return false;
+        _shadowMap.Render(_casters, _meshes, _lightMatrix);
+        ShadowCasters += _casters.Count;
+        ShadowPassTime += _shadowMap.LastPassTime;
+        return true;
     }
 
     private void Collect(RenderRegistry registry, Camera camera)
@@ -167,6 +249,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _shadowMap.Dispose();
+        _sky.Dispose();
         _shader.Dispose();
         // not UnloadMaterial: that would also free the cached textures last set in its maps
         RL.MemFree(_material.Maps);

@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Quorvex.Architecture.Tests;
 
-/// <summary>The documentation pages hang together: the map reaches every page, and no link points nowhere.</summary>
+/// <summary>The documentation pages hang together: the map reaches every page and names every folder, and no link points nowhere.</summary>
 public partial class DocumentationTests
 {
     private static readonly string Root = FindRoot();
@@ -30,6 +30,21 @@ public partial class DocumentationTests
 
         Assert.True(broken.Count == 0, "links to nothing: " + string.Join(", ", broken));
         Assert.Contains(Path.Combine(Docs, "architecture.md"), LinksOf(Path.Combine(Root, "README.md")));
+    }
+
+    [Theory]
+    [InlineData("src/Quorvex.Engine")]
+    [InlineData("src/Quorvex")]
+    public void TheMap_NamesEveryFolderOfTheEngineAndTheFramework(string project)
+    {
+        var map = File.ReadAllText(Path.Combine(Docs, "architecture.md"));
+        var missing = Directory.EnumerateDirectories(Path.Combine(Root, project))
+            .Where(folder => Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories).Any())
+            .Select(Path.GetFileName)
+            .Where(name => name is not ("bin" or "obj") && !map.Contains($"`{name}/`", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(missing.Count == 0, $"docs/architecture.md does not name these folders of {project}: {string.Join(", ", missing)} (as `Folder/`, with its page)");
     }
 
     /// <summary>Relative links of a markdown file, as full paths without their anchors.</summary>

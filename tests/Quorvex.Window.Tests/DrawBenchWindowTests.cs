@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Quorvex.Window.Tests;
 
@@ -21,7 +22,10 @@ public sealed class DrawBenchWindowTests
         var png = Png.Read(shot);
 
         Assert.Equal((540, 960), (png.Width, png.Height));
-        Assert.True(Png.Distance(png.At(270, 200), Sky) <= 6, $"sky is {png.At(270, 200)}");
+        // the sky fades from the camera's background colour overhead to a paler blue at the horizon
+        var sky = png.At(270, 200);
+        Assert.True(sky.B >= 240 && sky.R < sky.G && sky.G < sky.B && sky.R >= Sky.Item1, $"sky is {sky}");
+        Assert.True(Png.Distance(png.At(270, 200), Sky) > 6, "the sky is one flat colour");
         Assert.True(Png.Distance(png.At(160, 840), ButtonRed) <= 12, $"button is {png.At(160, 840)}");
         // the primitives cover most of the middle of the screen, and they are shaded, not flat copies of one colour
         Assert.True(png.ShareDifferentFrom(Sky, 0, 330, 540, 780) > 0.85);
@@ -76,5 +80,27 @@ public sealed class DrawBenchWindowTests
         Assert.Contains("audio=False", run.Output);
         Assert.Contains("QUORVEX_NO_AUDIO", run.Output + run.Error);
         Assert.True(Png.Read(shot).ShareDifferentFrom(Sky, 0, 330, 540, 780) > 0.85);
+    }
+
+    [WindowTheory]
+    [InlineData("Medium", true)]
+    [InlineData("Very Low", false)]
+    public void ALitCube_CastsAShadowOnTheFloor_OnlyAtPresetsWithShadowMaps(string quality, bool shadowed)
+    {
+        var shot = Path.Combine(ChildRun.TempFolder(), "shadow.png");
+        var run = ChildRun.DrawBench("--shadow-scene", "--quality", quality, "--frames", "3", "--warmup", "1", "--screenshot", shot);
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        var probes = Regex.Match(run.Output, @"shadow_at=(\d+),(\d+) beside=(\d+),(\d+)");
+        Assert.True(probes.Success, run.Output);
+        int P(int group) => int.Parse(probes.Groups[group].Value, CultureInfo.InvariantCulture);
+        var png = Png.Read(shot);
+        var under = png.At(P(1), P(2));
+        var beside = png.At(P(3), P(4));
+        int Brightness((byte R, byte G, byte B) c) => c.R + c.G + c.B;
+        if (shadowed)
+            Assert.True(Brightness(under) < Brightness(beside) * 0.8, $"floor under the cube {under}, beside it {beside}");
+        else
+            Assert.True(Png.Distance(under, beside) <= 6, $"a shadow at {quality}: floor under the cube {under}, beside it {beside}");
     }
 }

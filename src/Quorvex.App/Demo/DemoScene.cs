@@ -10,7 +10,10 @@ public static class DemoScene
 
     public static void Build(Scene scene)
     {
-        RenderSettings.Ambient = new Color(0.62f, 0.64f, 0.7f);
+        RenderSettings.AmbientSkyColor = new Color(0.5f, 0.53f, 0.6f);
+        RenderSettings.AmbientGroundColor = new Color(0.3f, 0.29f, 0.28f);
+        RenderSettings.FogStart = 20f;
+        RenderSettings.FogEnd = 42f;
         var director = new SceneObject("Demo").AddComponent<DemoDirector>();
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -23,12 +26,11 @@ public static class DemoScene
         sun.AddComponent<Light>(l =>
         {
             l.Type = LightType.Directional;
-            l.Intensity = 1.1f;
-            l.CastShadows = true;
+            l.Intensity = 1f;
         });
         sun.Transform.Rotation = Angles.FromEuler(50f, -30f, 0f);
 
-        Shape(PrimitiveType.Plane, "Ground", "#90BE6D", Vector3.Zero, new Vector3(2f, 1f, 2f));
+        Shape(PrimitiveType.Plane, "Ground", "#90BE6D", Vector3.Zero, new Vector3(12f, 1f, 12f));
         var cube = Shape(PrimitiveType.Cube, "Cube", "#F94144", new Vector3(-3.5f, 0.5f, 2f), Vector3.One);
         cube.AddComponent<Outline>(o =>
         {

@@ -13,7 +13,7 @@ public sealed class AppSettings
     public static IReadOnlyList<int> FrameRates { get; } = [30, 60, 120, -1];
 
     public const int DefaultFrameRate = 60;
-    public const int DefaultQuality = 3;
+    public const int DefaultQuality = QualityPresets.DefaultLevel;
 
     private float _volume = 1f;
     private int _frameRate = DefaultFrameRate;

@@ -12,7 +12,11 @@ public sealed class Light : RenderComponent
     /// <summary>How far a point light reaches, in world units.</summary>
     public float Range { get; set; } = 10f;
 
-    public bool CastShadows { get; set; }
+    /// <summary>Whether the scene's main directional light casts shadow-mapped shadows (at presets that draw them).</summary>
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>How much of this light a shadow takes away: 0 none, 1 all of it (the ambient still lights the shade).</summary>
+    public float ShadowStrength { get; set; } = 0.8f;
 
     /// <summary>Where a directional light shines, in world space.</summary>
     public Vector3 Direction => Transform.Forward;

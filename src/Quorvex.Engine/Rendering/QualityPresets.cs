@@ -1,17 +1,22 @@
 namespace Quorvex.Engine;
 
-/// <summary>The rendering-quality presets, lowest first, and the current level.</summary>
+/// <summary>
+/// The rendering-quality presets, lowest first, and the current level. The default, "Medium", is the lowest
+/// with shadow maps, so the first step down from it (a frame-rate stepper's first move) turns shadows off
+/// before anything else is lost; "Very Low" then also draws the 3D view at half resolution.
+/// </summary>
 public static class QualityPresets
 {
-    private const int DefaultLevel = 3;
+    /// <summary>The level an engine starts at: "Medium".</summary>
+    public const int DefaultLevel = 2;
     private static int _level = DefaultLevel;
 
     public static IReadOnlyList<QualityPreset> All { get; } =
     [
         new("Very Low", 0, 0, 0.5f),
-        new("Low", 0, 0, 0.75f),
+        new("Low", 0, 0, 1f),
         new("Medium", 512, 0, 1f),
-        new("High", 1024, 2, 1f),
+        new("High", 1024, 4, 1f),
         new("Very High", 2048, 4, 1f),
         new("Ultra", 4096, 8, 1f),
     ];

@@ -82,6 +82,37 @@ public sealed class MaterialTests : EngineTest
     }
 
     [Fact]
+    public void TheFirstStepDownFromTheDefault_TurnsShadowsOff_AndNothingElse()
+    {
+        var all = QualityPresets.All;
+        var start = all[QualityPresets.DefaultLevel];
+        var below = all[QualityPresets.DefaultLevel - 1];
+        Assert.Equal(QualityPresets.DefaultLevel, QualityPresets.Level);
+        Assert.True(start.Shadows);
+        Assert.False(below.Shadows);
+        Assert.Equal((start.AntiAliasing, start.RenderScale), (below.AntiAliasing, below.RenderScale));
+        Assert.False(all[0].Shadows);
+    }
+
+    [Theory]
+    [InlineData("Very Low", true, true)]
+    [InlineData("Medium", true, false)]
+    [InlineData("Medium", false, true)]
+    public void BlobShadows_ShowOnlyWhereNoShadowMapIsDrawn(string preset, bool lightCasts, bool blobShown)
+    {
+        new SceneObject("Sun").AddComponent<Light>(l => l.CastShadows = lightCasts);
+        var blob = Primitives.CreateObject(PrimitiveType.Cylinder, "Blob");
+        blob.AddComponent<BlobShadow>();
+        QualityPresets.Level = QualityPresets.IndexOf(preset);
+        Tick();
+        Assert.Equal(blobShown, blob.GetComponent<MeshRenderer>()!.Enabled);
+        // the preset can change in play; the blob follows it
+        QualityPresets.Level = blobShown ? QualityPresets.DefaultLevel : 0;
+        Tick();
+        Assert.Equal(!blobShown || !lightCasts, blob.GetComponent<MeshRenderer>()!.Enabled);
+    }
+
+    [Fact]
     public void Lights_AndOutlines_AreListed_AndTheBrightestSunIsFound()
     {
         var sun = new SceneObject("Sun").AddComponent<Light>(l => l.Intensity = 1.2f);

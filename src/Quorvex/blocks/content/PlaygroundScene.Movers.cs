@@ -99,6 +99,7 @@ public static partial class PlaygroundScene
         var launcher = cannonBall.AddComponent<Behaviour_ObjectLauncher>(l => { l.direction = new Vector3(0f, 1f, 0.15f); l.force = 4f; });
         var ballShadow = SceneKit.Primitive(PrimitiveType.Cylinder, new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -0.6f, 0f), new Vector3(1f, 0.012f, 1f), name: "Cannon Ball Shadow", parent: cannonBall.Transform);
         ballShadow.AddComponent<Behaviour_PlaneShadow>(s => { s.followX = true; s.followZ = true; });
+        ballShadow.AddComponent<BlobShadow>();
         Trigger(Pad("Launch Pad", Navy, new Vector3(0f, 0f, 46f), 1.5f, 1.5f)).onTriggerEnter.AddCall(launcher, nameof(Behaviour_ObjectLauncher.Launch));
 
         var crystal = SceneKit.Primitive(PrimitiveType.Cone, Mint, new Vector3(8f, 0.5f, 48f), new Vector3(0.8f), name: "Crystal");

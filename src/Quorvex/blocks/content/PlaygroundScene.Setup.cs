@@ -27,6 +27,7 @@ public static partial class PlaygroundScene
         // a ground shadow that keeps its height while the ball jumps
         var shadow = SceneKit.Primitive(PrimitiveType.Cylinder, new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -0.48f, 0f), new Vector3(0.9f, 0.01f, 0.9f), name: "Player Shadow", parent: player.Transform);
         shadow.AddComponent<Behaviour_PlaneShadow>(s => { s.followX = true; s.followZ = true; });
+        shadow.AddComponent<BlobShadow>();
         return player;
     }
 
@@ -82,14 +83,18 @@ public static partial class PlaygroundScene
         services.AddComponent<PlaygroundHud>(h => h.mode = mode);
 
         var light = new SceneObject("Sun");
-        light.AddComponent<Light>(l => { l.Intensity = 1.15f; l.CastShadows = true; });
+        light.AddComponent<Light>(l => l.Intensity = 1.1f);
         light.Transform.LookAt(new Vector3(-0.4f, -1f, 0.5f));
+        // the far end of the course melts into the horizon
+        RenderSettings.FogStart = 22f;
+        RenderSettings.FogEnd = 78f;
     }
 
     private static void Ground()
     {
-        Block("Ground", Grass, new Vector3(0f, -0.5f, 40f), new Vector3(26f, 1f, 94f));
-        SceneKit.Primitive(PrimitiveType.Cube, Path, new Vector3(0f, 0.005f, 40f), new Vector3(4f, 0.01f, 90f), name: "Path");
+        // the ground and the path shade nothing: left out of the shadow pass
+        Block("Ground", Grass, new Vector3(0f, -0.5f, 40f), new Vector3(26f, 1f, 94f)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        SceneKit.Primitive(PrimitiveType.Cube, Path, new Vector3(0f, 0.005f, 40f), new Vector3(4f, 0.01f, 90f), name: "Path").GetComponent<MeshRenderer>()!.CastShadows = false;
         // whatever falls off the course lands here and goes back to its checkpoint
         var pit = new SceneObject("Fall Catcher");
         pit.Transform.Position = new Vector3(0f, -12f, 40f);

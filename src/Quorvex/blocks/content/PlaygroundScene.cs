@@ -17,7 +17,7 @@ public static partial class PlaygroundScene
 
     private static readonly Color Sky = Color.FromHex("#8ECAE6");
     private static readonly Color Grass = Color.FromHex("#90BE6D");
-    private static readonly Color Path = Color.FromHex("#F9F7F3");
+    private static readonly Color Path = Color.FromHex("#D8D3CB");
     private static readonly Color Blue = Color.FromHex("#219EBC");
     private static readonly Color Navy = Color.FromHex("#023047");
     private static readonly Color Sun = Color.FromHex("#FFB703");

@@ -4,9 +4,9 @@ public static partial class CheckScene
 {
     private static void BuildLevel(Scene scene, string title, Color color, PrimitiveType shape)
     {
-        SceneKit.CameraAndLight(UiKit.Paper, new Vector3(0f, 2.2f, -6f), new Vector3(0f, 0.4f, 0f));
+        Stage(UiKit.Paper);
         var spinner = SceneKit.Primitive(shape, color, new Vector3(0f, 0.8f, 0f), new Vector3(1.4f));
-        SceneKit.Primitive(PrimitiveType.Plane, UiKit.Sky, Vector3.Zero);
+        Floor(UiKit.Sky);
 
         var canvas = UiKit.Canvas("Canvas");
         canvas.SceneObject.AddComponent<GameManager>();

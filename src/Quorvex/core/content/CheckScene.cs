@@ -33,9 +33,10 @@ public static partial class CheckScene
         // the app runs a developer scene with a build of its own: the flow needs its levels in it
         AddLevels(EngineHost.Current.Scenes.Catalog);
 
-        SceneKit.CameraAndLight(UiKit.Sky, new Vector3(0f, 2.2f, -6f), new Vector3(0f, 0.4f, 0f));
+        Stage(UiKit.Sky);
         var spinner = SceneKit.Primitive(PrimitiveType.Cube, UiKit.Action, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f));
-        SceneKit.Primitive(PrimitiveType.Plane, UiKit.Paper, Vector3.Zero);
+        Floor(UiKit.Paper);
+        Figure(new Vector3(1.15f, 0f, 0.1f));
 
         var canvas = UiKit.Canvas("Canvas");
         canvas.SceneObject.AddComponent<GameManager>();

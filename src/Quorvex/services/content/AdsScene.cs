@@ -21,8 +21,8 @@ public static class AdsScene
     public static void Build(Scene scene)
     {
         Data_AdmobIds.RegisterPlaceholders();
-        SceneKit.CameraAndLight(UiKit.Sky, new Vector3(0f, 2.2f, -6f), new Vector3(0f, 0.4f, 0f));
-        SceneKit.Primitive(PrimitiveType.Plane, UiKit.Paper, Vector3.Zero);
+        CheckScene.Stage(UiKit.Sky);
+        CheckScene.Floor(UiKit.Paper);
 
         new SceneObject("Ads").AddComponent<Manager_AdMob>();
         new SceneObject("Analytics").AddComponent<Manager_Analytics>();

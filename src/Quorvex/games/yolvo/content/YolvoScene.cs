@@ -64,7 +64,9 @@ internal static partial class YolvoScene
         var sun = new SceneObject("Sun");
         sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
         sun.Transform.Rotation = Angles.FromEuler(55f, -30f, 0f);
-        RenderSettings.Ambient = new Color(0.72f, 0.72f, 0.78f);
+        RenderSettings.Ambient = new Color(0.5f, 0.5f, 0.56f);
+        // seen from above there is no horizon to fade into
+        RenderSettings.Fog = false;
     }
 
     private static void Arena()

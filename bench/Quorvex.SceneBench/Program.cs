@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvex.App;
+using Quorvex.Engine.Raylib;
+
+// Times whole frames of the app's windowed scenes at quality presets with and without shadow maps.
+//   dotnet run -c Release --project bench/Quorvex.SceneBench -- [--frames 300] [--warmup 60] [--only Demo] [--presets Low,Medium,High]
+// Each target runs at each preset in turn in one window (540 x 960, vsync off, no frame cap), on a fresh data folder.
+int frames = 300, warmup = 60;
+string? only = null;
+string[] presets = ["Low", "Medium", "High"];
+int antiAliasing = 4;
+for (int i = 0; i < args.Length; i++)
+{
+    switch (args[i])
+    {
+        case "--frames": frames = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--warmup": warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--only": only = args[++i]; break;
+        case "--presets": presets = args[++i].Split(','); break;
+        case "--msaa": antiAliasing = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
+    }
+}
+
+(string Name, string? Game, string? Scene)[] targets =
+[
+    ("Launcher", null, null),
+    ("Demo", null, "Demo"),
+    ("Check", null, "Check"),
+    ("Playground", null, "Playground"),
+    ("Yolvo", "yolvo", null),
+];
+
+var data = Path.Combine(Path.GetTempPath(), "quorvex-scenebench-" + Environment.ProcessId);
+var engine = EngineHost.Start(new EngineSettings { DataDirectory = data, Seed = 1 });
+AppContent.RegisterAll();
+using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex scene bench", VSync = false, TargetFrameRate = 0, Audio = false, AntiAliasing = antiAliasing });
+engine.Presentation = window;
+DisplaySettings.TargetFrameRate = -1;
+DisplaySettings.VSync = 0;
+
+Console.WriteLine("| Scene | Preset | Shadow map | Mean ms | FPS | 99th pct ms | CPU ms per frame | Shadow casters | Shadow pass issue ms |");
+Console.WriteLine("|---|---|---:|---:|---:|---:|---:|---:|---:|");
+var process = Process.GetCurrentProcess();
+foreach (var (name, game, scene) in targets)
+{
+    if (only is not null && !string.Equals(only, name, StringComparison.OrdinalIgnoreCase))
+        continue;
+    var choice = StartChoice.Resolve(game, scene, out var error) ?? throw new InvalidOperationException(error);
+    GameSwitcher.Start(choice);
+    foreach (var presetName in presets)
+    {
+        int level = QualityPresets.IndexOf(presetName);
+        if (level < 0)
+            throw new ArgumentException($"no preset '{presetName}'");
+        QualityPresets.Level = level;
+        var times = new double[frames];
+        double shadowPass = 0;
+        int casters = 0;
+        var clock = new Stopwatch();
+        TimeSpan cpuStart = TimeSpan.Zero;
+        for (int i = 0; i < warmup + frames && !window.CloseRequested; i++)
+        {
+            if (i == warmup)
+            {
+                process.Refresh();
+                cpuStart = process.TotalProcessorTime;
+            }
+            clock.Restart();
+            engine.Step(1f / 60f);
+            if (i < warmup)
+                continue;
+            times[i - warmup] = clock.Elapsed.TotalMilliseconds;
+            shadowPass += window.LastShadowPassTime.TotalMilliseconds;
+            casters = window.ShadowCasters;
+        }
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpuStart).TotalMilliseconds / frames;
+        Array.Sort(times);
+        double mean = times.Average();
+        double p99 = times[Math.Min(times.Length - 1, (int)Math.Ceiling(times.Length * 0.99) - 1)];
+        var preset = QualityPresets.Current;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| {name} | {preset.Name} | {(preset.Shadows ? preset.ShadowResolution.ToString(CultureInfo.InvariantCulture) : "off")} | {mean:0.0} | {1000.0 / mean:0} | {p99:0.0} | {cpu:0.0} | {casters} | {shadowPass / frames:0.00} |"));
+    }
+}
+engine.Quit();
+try
+{
+    Directory.Delete(data, recursive: true);
+}
+catch (IOException)
+{
+}
+return 0;

@@ -16,4 +16,5 @@ public sealed record AppOptions
 
     /// <summary>Run the seeded random player over the launcher and every game, headless, and report.</summary>
     public bool Monkey { get; init; }
+    public bool Stats { get; init; }
 }

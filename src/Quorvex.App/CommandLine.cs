@@ -40,6 +40,7 @@ public static class CommandLine
         {
             Description = $"Let the seeded random player loose on the launcher and every game, headless, for --frames frames (default {MonkeyRun.DefaultFrames}); one summary line, exit code 1 if anything went wrong",
         };
+        var stats = new Option<bool>("--stats") { Description = "End the run with the mean, p99 and worst frame time and the bytes allocated per frame" };
 
         game.Validators.Add(r =>
         {
@@ -61,7 +62,7 @@ public static class CommandLine
 
         var root = new RootCommand("Quorvex: eight small casual games on one framework.")
         {
-            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay, monkey,
+            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay, monkey, stats,
         };
         root.SetAction(result =>
         {
@@ -78,6 +79,7 @@ public static class CommandLine
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),
                 Monkey = result.GetValue(monkey),
+                Stats = result.GetValue(stats),
             };
             // options that are fine alone but not together, and a game or scene that cannot start
             var problem = AppRunner.UsageProblem(options);

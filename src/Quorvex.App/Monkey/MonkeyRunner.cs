@@ -15,7 +15,15 @@ public static class MonkeyRunner
         string? scratch = options.DataDirectory is null ? Path.Combine(Path.GetTempPath(), "quorvex-monkey-" + Guid.NewGuid().ToString("N")) : null;
         int seed = options.Seed ?? DefaultSeed;
         int frames = options.Frames ?? (options.Seconds is { } s ? (int)MathF.Ceiling(s / AppRunner.HeadlessFrameTime) : MonkeyRun.DefaultFrames);
-        var engine = EngineHost.Start(new EngineSettings { DataDirectory = options.DataDirectory ?? scratch, Seed = seed, LogToConsole = false });
+        // a monkey run repeats from its seed: physics on one thread, in a fixed order
+        var engine = EngineHost.Start(new EngineSettings
+        {
+            DataDirectory = options.DataDirectory ?? scratch,
+            Seed = seed,
+            LogToConsole = false,
+            PhysicsThreads = 1,
+            RepeatablePhysics = true,
+        });
         MonkeyRun? monkey = null;
         try
         {
@@ -23,15 +31,20 @@ public static class MonkeyRunner
             var input = new ScriptedInput();
             engine.Input.Source = input;
             var shell = new AppShell();
+            var stats = options.Stats ? new FrameStats() : null;
             monkey = new MonkeyRun(input, seed, () =>
             {
+                stats?.BeginFrame();
                 engine.Step(AppRunner.HeadlessFrameTime);
+                stats?.EndFrame();
                 shell.AfterFrame();
             });
             GameSwitcher.Start(choice);
             monkey.Tour(budget: frames);
             while (monkey.Frames < frames && !engine.QuitRequested)
                 monkey.Frame();
+            if (stats is not null)
+                output.WriteLine(stats.Summary());
             return Report(monkey, output, error);
         }
         catch (Exception) when (monkey is { Exceptions: > 0 })

@@ -36,7 +36,7 @@ public static class Program
         // bytes per frame over a scripted Yolvo play (--types: what allocated)
         if (args is ["--yolvo-allocations", ..])
         {
-            Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"));
+            Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"), idle: args.Contains("--idle"));
             return;
         }
         // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite

@@ -5,11 +5,11 @@ namespace Quorvex.Bench;
 /// <summary>A quiet headless engine on a throw-away data folder, for every suite.</summary>
 internal static class BenchScene
 {
-    public static string Start()
+    public static string Start(EngineSettings? settings = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false });
+        EngineHost.Start((settings ?? new EngineSettings()) with { DataDirectory = folder, Seed = 1, LogToConsole = false });
         return folder;
     }
 

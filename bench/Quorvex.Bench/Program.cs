@@ -6,6 +6,29 @@ public static class Program
 {
     public static void Main(string[] args)
     {
+        // a check of the physics suite itself: on one thread its two worlds hold the same pile
+        if (args is ["--same-pile", var count])
+        {
+            Physics.PhysicsStepBench.CheckSamePile(int.Parse(count, System.Globalization.CultureInfo.InvariantCulture));
+            return;
+        }
+        // the step suite's worlds stepped in turn in one process
+        if (args is ["--physics-paired", ..])
+        {
+            Physics.PhysicsPairedRun.Run(rounds: 40, block: 10);
+            return;
+        }
+        if (args is ["--physics-own", ..])
+        {
+            Physics.PhysicsPairedRun.Own(args.Contains("--threaded"), 2000, 40, 10);
+            return;
+        }
+        // bytes per frame over a scripted Yolvo play (--types: what allocated)
+        if (args is ["--yolvo-allocations", ..])
+        {
+            Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"));
+            return;
+        }
         // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite
         if (args is ["characters"])
             Characters.CharacterFrames.Run(Console.Out);

@@ -13,4 +13,5 @@ public sealed record AppOptions
     public string? DataDirectory { get; init; }
     public string? Record { get; init; }
     public string? Replay { get; init; }
+    public bool Stats { get; init; }
 }

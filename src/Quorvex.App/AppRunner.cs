@@ -30,21 +30,33 @@ public static class AppRunner
             error.WriteLine(choiceError);
             return UsageError;
         }
+        // a run that must repeat (seeded, recorded, replayed) steps physics on one thread in a fixed order
+        bool repeat = options.Seed is not null || options.Record is not null || options.Replay is not null;
         var engine = EngineHost.Start(new EngineSettings
         {
             DataDirectory = options.DataDirectory,
             Seed = options.Seed,
+            PhysicsThreads = repeat ? 1 : PhysicsWorld.SuggestedThreadCount,
+            RepeatablePhysics = repeat,
         });
         try
         {
             AppSettings.Load().Apply();
             using var session = new AppSession(engine, options);
             GameSwitcher.Start(choice);
+            int code = 0;
             if (!options.Headless)
-                return WindowRunner.Run(engine, session, options);
-            RunHeadless(session, options);
-            output.WriteLine($"Ran {session.Frames} frames ({session.Elapsed:0.##} s) of {SceneLoader.ActiveScene.Name}.");
-            return 0;
+            {
+                code = WindowRunner.Run(engine, session, options);
+            }
+            else
+            {
+                RunHeadless(session, options);
+                output.WriteLine($"Ran {session.Frames} frames ({session.Elapsed:0.##} s) of {SceneLoader.ActiveScene.Name}.");
+            }
+            if (session.Stats is { } stats)
+                output.WriteLine(stats.Summary());
+            return code;
         }
         catch (Quorvex.Engine.Raylib.DisplayUnavailableException e)
         {

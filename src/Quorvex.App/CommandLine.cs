@@ -36,6 +36,7 @@ public static class CommandLine
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for preferences, logs and analytics (default: the user's data folder)" };
         var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the input stream to this file" };
         var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay an input stream recorded with --record, with its frame times" };
+        var stats = new Option<bool>("--stats") { Description = "End the run with the mean, p99 and worst frame time and the bytes allocated per frame" };
 
         game.Validators.Add(r =>
         {
@@ -57,7 +58,7 @@ public static class CommandLine
 
         var root = new RootCommand("Quorvex: eight small casual games on one framework.")
         {
-            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay,
+            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay, stats,
         };
         root.SetAction(result =>
         {
@@ -73,6 +74,7 @@ public static class CommandLine
                 DataDirectory = result.GetValue(dataDir) is { } d ? Path.GetFullPath(d) : null,
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),
+                Stats = result.GetValue(stats),
             };
             // options that are fine alone but not together, and a game or scene that cannot start
             var problem = AppRunner.UsageProblem(options);

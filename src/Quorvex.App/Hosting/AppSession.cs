@@ -20,7 +20,12 @@ public sealed class AppSession : IDisposable
         _options = options;
         if (options.Replay is { } replay)
             Replay = ReplaySource.FromFile(replay);
+        if (options.Stats)
+            Stats = new FrameStats();
     }
+
+    /// <summary>Frame figures, when <c>--stats</c> asked for them.</summary>
+    public FrameStats? Stats { get; }
 
     /// <summary>The recorded stream being played back, or null.</summary>
     public ReplaySource? Replay { get; }
@@ -65,7 +70,9 @@ public sealed class AppSession : IDisposable
 
     public void Step(float deltaTime)
     {
+        Stats?.BeginFrame();
         _engine.Step(deltaTime);
+        Stats?.EndFrame();
         Frames++;
         Elapsed += deltaTime;
         _shell.AfterFrame();

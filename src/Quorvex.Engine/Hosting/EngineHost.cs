@@ -14,7 +14,7 @@ public sealed class EngineHost
         Loop = new FrameLoop(this);
         Scheduler = new Scheduler();
         Scenes = new SceneManager(this);
-        Physics = new PhysicsWorld();
+        Physics = new PhysicsWorld(settings.PhysicsThreads, settings.RepeatablePhysics);
         Input = new InputSystem();
         MainThread = new MainThreadQueue();
         Preferences = new PreferenceStore(dataDirectory);

@@ -15,6 +15,15 @@ public sealed record EngineSettings
     /// </summary>
     public bool? LogToConsole { get; init; }
 
+    /// <summary>
+    /// Threads a physics step may use. One, the default, wherever a run must repeat (tests, records, replays);
+    /// live play may take <see cref="PhysicsWorld.SuggestedThreadCount"/> with <see cref="RepeatablePhysics"/> off.
+    /// </summary>
+    public int PhysicsThreads { get; init; } = 1;
+
+    /// <summary>Whether physics steps repeat bit for bit from run to run (see <see cref="PhysicsWorld.Repeatable"/>).</summary>
+    public bool RepeatablePhysics { get; init; } = true;
+
     /// <summary>The scenes of the build; an empty catalog when not given.</summary>
     public SceneCatalog? Catalog { get; init; }
 }

@@ -215,6 +215,8 @@ public sealed class FrameLoop
     internal void Register(Behaviour behaviour)
     {
         var o = behaviour.Overrides;
+        if (o.Has(LifecycleMask.Contacts))
+            _engine.Physics.CountContactListener(behaviour.SceneObject, +1);
         if ((o & PerFrameCalls) == 0)
             return;
         if (behaviour.Registration < 0)
@@ -237,6 +239,8 @@ public sealed class FrameLoop
 
     internal void Unregister(Behaviour behaviour)
     {
+        if (behaviour.Overrides.Has(LifecycleMask.Contacts))
+            _engine.Physics.CountContactListener(behaviour.SceneObject, -1);
         if (behaviour.Registration < 0)
             return;
         foreach (var list in _lists)

@@ -13,6 +13,9 @@ public sealed partial class SceneObject
     private bool _activeSelf = true;
     private int _layer;
 
+    /// <summary>Live behaviours on this object that handle contacts; physics gathers contacts only for these.</summary>
+    internal int ContactListeners;
+
     /// <summary>Creates an object at the root of the active scene.</summary>
     public SceneObject(string name = "Object")
         : this(name, EngineHost.Current.Scenes.ActiveScene)

@@ -14,6 +14,16 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> _candidates = [];
     private Contact? _contact;
 
+    // live behaviours that handle contacts, in all (on each object: SceneObject.ContactListeners)
+    private int _contactListeners;
+
+    /// <summary>A behaviour handling contacts went live (+1) or stopped (-1).</summary>
+    internal void CountContactListener(SceneObject o, int change)
+    {
+        o.ContactListeners += change;
+        _contactListeners += change;
+    }
+
     private static bool IsStaticSide(Collider c) => c.Owner is null && !c.IsMover;
 
     private void FindTriggerPairs()
@@ -57,6 +67,12 @@ public sealed partial class PhysicsWorld
     private void FindContactPairs()
     {
         _contactPairs.Begin();
+        // nobody listening: not one contact is read
+        if (_contactListeners <= 0)
+        {
+            _contactPairs.End();
+            return;
+        }
         var contacts = _world.RawData.Contacts;
         for (int i = 0; i < contacts.Length; i++)
         {
@@ -65,7 +81,7 @@ public sealed partial class PhysicsWorld
                 continue;
             if (!_shapes.TryGetValue(cd.Key.Key1, out var c1) || !_shapes.TryGetValue(cd.Key.Key2, out var c2))
                 continue;
-            if (!Listens(c1, LifecycleMask.Contacts) && !Listens(c2, LifecycleMask.Contacts))
+            if (!ListensToContacts(c1) && !ListensToContacts(c2))
                 continue;
             AddContact(ref cd, c1, c2);
         }
@@ -131,22 +147,7 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>True when a live behaviour on the collider's object, or on its body's object, takes these callbacks.</summary>
-    private static bool Listens(Collider c, LifecycleMask mask)
-    {
-        if (HasListener(c.SceneObject, mask))
-            return true;
-        return c.Owner is { } owner && owner.SceneObject != c.SceneObject && HasListener(owner.SceneObject, mask);
-    }
-
-    private static bool HasListener(SceneObject o, LifecycleMask mask)
-    {
-        var components = o.Components;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is Behaviour { Live: true } b && b.Overrides.Has(mask))
-                return true;
-        }
-        return false;
-    }
+    /// <summary>True when a live behaviour on the collider's object, or on its body's object, handles contacts.</summary>
+    private static bool ListensToContacts(Collider c)
+        => c.SceneObject.ContactListeners > 0 || (c.Owner is { } owner && owner.SceneObject.ContactListeners > 0);
 }

@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld
 
     internal static void ApplyMass(RigidBody rb, JBody body)
     {
+        rb.MeasureThickness(body);
         if (body.MotionType != MotionType.Dynamic)
             return;
         try

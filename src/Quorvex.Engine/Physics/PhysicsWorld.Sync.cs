@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Quorvex.Engine;
 
@@ -26,6 +27,7 @@ public sealed partial class PhysicsWorld
             {
                 rb.ApplyDamping(body, dt);
                 rb.BeforeStep(body, dt);
+                rb.UpdateCcd(body, dt);
             }
         }
         for (int i = 0; moved && i < _staticColliders.Count; i++)
@@ -71,9 +73,12 @@ public sealed partial class PhysicsWorld
             if (!body.IsActive || (body.MotionType != MotionType.Dynamic && !moved))
                 continue;
             var t = rb.Transform;
-            t.Position = body.Position.ToV();
-            t.Rotation = body.Orientation.ToQ();
-            rb.SyncedVersion = t.Version;
+            var position = body.Position;
+            var orientation = body.Orientation;
+            // a body that kept its pose leaves its transform, and every cache that follows the transform, alone
+            if (t.Version == rb.SyncedVersion && SamePose(rb, position, orientation))
+                continue;
+            Write(rb, t, position, orientation);
         }
         RewriteMovedChildren();
         // the write-back moved transforms, but Jitter2 already holds those poses
@@ -96,13 +101,26 @@ public sealed partial class PhysicsWorld
                 if (t.Version == rb.SyncedVersion || t.Parent is null)
                     continue;
                 var body = rb.Body!;
-                t.Position = body.Position.ToV();
-                t.Rotation = body.Orientation.ToQ();
-                rb.SyncedVersion = t.Version;
+                Write(rb, t, body.Position, body.Orientation);
                 rewrote = true;
             }
             if (!rewrote)
                 return;
         }
+    }
+
+    private static void Write(RigidBody rb, Transform t, JVector position, JQuaternion orientation)
+    {
+        t.SetPositionAndRotation(position.ToV(), orientation.ToQ());
+        rb.WrittenPosition = position;
+        rb.WrittenOrientation = orientation;
+        rb.SyncedVersion = t.Version;
+    }
+
+    private static bool SamePose(RigidBody rb, in JVector p, in JQuaternion q)
+    {
+        var wp = rb.WrittenPosition;
+        var wq = rb.WrittenOrientation;
+        return p.X == wp.X && p.Y == wp.Y && p.Z == wp.Z && q.X == wq.X && q.Y == wq.Y && q.Z == wq.Z && q.W == wq.W;
     }
 }

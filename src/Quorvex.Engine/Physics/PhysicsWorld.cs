@@ -18,11 +18,17 @@ public sealed partial class PhysicsWorld
     private readonly uint[] _ignoredLayers = new uint[32];
     private int _ignoredPairCount;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
+    private int _threadCount = 1;
 
-    internal PhysicsWorld()
+    /// <summary>Below this many bodies a threaded step costs more in hand-offs than it saves.</summary>
+    internal const int MinBodiesForThreads = 256;
+
+    internal PhysicsWorld(int threadCount = 1, bool repeatable = true)
     {
         _world = new World { BroadPhaseFilter = new LayerFilter(this) };
         _world.Gravity = _gravity.ToJ();
+        Repeatable = repeatable;
+        ThreadCount = threadCount;
         // the query filters are made once: a method group passed per query would allocate a delegate each time
         _rayFilter = Accepts;
         _sweepFilter = Accepts;
@@ -42,6 +48,46 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// Threads a step may use, the calling one included. Jitter2's threaded step only repeats bit for bit in its
+    /// repeatable solve mode, and then at about half the gain; a scene under <see cref="MinBodiesForThreads"/>
+    /// bodies steps on one thread whatever the count.
+    /// </summary>
+    public int ThreadCount
+    {
+        get => _threadCount;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            _threadCount = value;
+        }
+    }
+
+    /// <summary>Whether this step goes on threads; Jitter2's pool (one per process) is started or resized then.</summary>
+    private bool Threaded()
+    {
+        if (_threadCount <= 1 || _bodies.Count < MinBodiesForThreads)
+            return false;
+        var pool = Jitter2.Parallelization.ThreadPool.Instance;
+        if (pool.ThreadCount != _threadCount)
+            pool.ChangeThreadCount(_threadCount);
+        return true;
+    }
+
+    /// <summary>
+    /// True: contacts and constraints are solved in a fixed order, so the same scene and inputs give the same
+    /// poses bit for bit in every run and process, on any thread count. False: Jitter2's faster order, whose
+    /// results vary from one process to the next even on one thread.
+    /// </summary>
+    public bool Repeatable
+    {
+        get => _world.SolveMode == SolveMode.Deterministic;
+        set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+    }
+
+    /// <summary>A thread count for live play: what Jitter2 suggests for this machine.</summary>
+    public static int SuggestedThreadCount => Jitter2.Parallelization.ThreadPool.ThreadCountSuggestion;
+
     /// <summary>Registered bodies, in registration order.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -58,7 +104,7 @@ public sealed partial class PhysicsWorld
         SyncJoints();
         // an empty Jitter2 world still costs tens of microseconds a step; a scene without physics pays nothing
         if (ColliderCount > 0 || _bodies.Count > 0)
-            _world.Step(dt, multiThread: false);
+            _world.Step(dt, multiThread: Threaded());
         WriteBack();
         FindTriggerPairs();
         FindContactPairs();
@@ -88,6 +134,7 @@ public sealed partial class PhysicsWorld
         _dirtyColliders.Clear();
         _triggerPairs.Clear();
         _contactPairs.Clear();
+        _contactListeners = 0;
         ColliderCount = 0;
         _syncedTransforms = -1;
     }

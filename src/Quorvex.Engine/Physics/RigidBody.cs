@@ -24,6 +24,11 @@ public sealed partial class RigidBody : Component
     [NonSerialized] internal bool Dirty;
     [NonSerialized] internal int SyncedVersion;
     [NonSerialized] internal float DampingStep = -1f;
+    // half the thinnest extent of the body's shapes: a step moving further may pass through a wall
+    [NonSerialized] internal float FastStepDistance = float.PositiveInfinity;
+    // the pose last written to the transform, so a body that kept it is not written again
+    [NonSerialized] internal Jitter2.LinearMath.JVector WrittenPosition;
+    [NonSerialized] internal Jitter2.LinearMath.JQuaternion WrittenOrientation;
 
     public float Mass
     {
@@ -221,6 +226,36 @@ public sealed partial class RigidBody : Component
         {
             PhysicsWorld.ApplyMass(this, body);
         }
+    }
+
+    /// <summary>
+    /// Jitter2's swept detection for a body that moves further in a step than half its thinnest extent, which
+    /// regular contacts may miss; bodies set to a continuous mode always have it.
+    /// </summary>
+    internal void UpdateCcd(JBody body, float dt)
+    {
+        if (UsesCcd(_collisionDetection) || body.MotionType != MotionType.Dynamic)
+            return;
+        float limit = FastStepDistance / dt;
+        bool fast = body.Velocity.LengthSquared() > limit * limit;
+        if (body.EnableCcd != fast)
+            body.EnableCcd = fast;
+    }
+
+    internal void MeasureThickness(JBody body)
+    {
+        float thinnest = float.PositiveInfinity;
+        var identity = Jitter2.LinearMath.JQuaternion.Identity;
+        var origin = Jitter2.LinearMath.JVector.Zero;
+        foreach (var shape in body.Shapes)
+        {
+            shape.CalculateBoundingBox(in identity, in origin, out var box);
+            var size = box.Max - box.Min;
+            thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+        }
+        FastStepDistance = thinnest * 0.5f;
+        if (!UsesCcd(_collisionDetection))
+            body.EnableCcd = false;
     }
 
     private static bool UsesCcd(CollisionDetectionMode mode)

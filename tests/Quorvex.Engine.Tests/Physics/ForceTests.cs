@@ -161,18 +161,19 @@ public sealed class ForceTests : EngineTest
     }
 
     [Theory]
-    [InlineData(CollisionDetectionMode.Discrete, true)]
-    [InlineData(CollisionDetectionMode.ContinuousSpeculative, true)]
-    [InlineData(CollisionDetectionMode.Continuous, false)]
-    [InlineData(CollisionDetectionMode.ContinuousDynamic, false)]
-    public void FastBall_TunnelsThroughAThinWall_UnlessContinuous(CollisionDetectionMode mode, bool passes)
+    [InlineData(CollisionDetectionMode.Discrete)]
+    [InlineData(CollisionDetectionMode.ContinuousSpeculative)]
+    [InlineData(CollisionDetectionMode.Continuous)]
+    [InlineData(CollisionDetectionMode.ContinuousDynamic)]
+    public void FastBall_StopsAtAThinWall_InEveryMode(CollisionDetectionMode mode)
     {
+        // 6 units a step against a wall a tenth thick: regular contacts alone would miss it
         PhysicsScene.Box("wall", new Vector3(0f, 0f, 5f), new Vector3(10f, 10f, 0.1f));
         var ball = PhysicsScene.Ball("ball", Vector3.Zero, radius: 0.1f, gravity: false);
         ball.CollisionDetection = mode;
         ball.Velocity = new Vector3(0f, 0f, 300f);
         PhysicsScene.Steps(3);
-        Assert.Equal(passes, ball.Transform.Position.Z > 5f);
+        Assert.True(ball.Transform.Position.Z < 5f, $"the ball passed the wall, at z = {ball.Transform.Position.Z}");
     }
 
     [Fact]

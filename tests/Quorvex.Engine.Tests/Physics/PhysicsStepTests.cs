@@ -1,0 +1,83 @@
+namespace Quorvex.Engine.Tests.Physics;
+
+[Collection(EngineCollection.Name)]
+public sealed class PhysicsStepTests : EngineTest
+{
+    // recorded from the pile below on one thread; a change means physics no longer repeats from run to run
+    private const ulong GoldenPile = 0x8c0b13c628feb8f8UL;
+
+    /// <summary>Spheres in layers of a square grid, each layer a little offset from the one below.</summary>
+    private static List<RigidBody> DropPile(int side, int layers, float radius = 0.5f)
+    {
+        var bodies = new List<RigidBody>();
+        for (int y = 0; y < layers; y++)
+        {
+            for (int x = 0; x < side; x++)
+            {
+                for (int z = 0; z < side; z++)
+                {
+                    var p = new Vector3((x - side / 2) * 1.5f + y * 0.1f, 1f + y * 1.2f, (z - side / 2) * 1.5f + y * 0.1f);
+                    bodies.Add(PhysicsScene.Ball($"ball {bodies.Count}", p, radius));
+                }
+            }
+        }
+        return bodies;
+    }
+
+    private EngineHost StartWith(int threads, bool repeatable)
+    {
+        Engine.Quit();
+        return EngineHost.Start(new EngineSettings { DataDirectory = DataDirectory, Seed = 1234, PhysicsThreads = threads, RepeatablePhysics = repeatable });
+    }
+
+    [Fact]
+    public void DroppedPile_StaysAboveTheGround_AndFastBallsStopOnIt()
+    {
+        // a thin ground, wide enough that nothing rolls off it, a settling pile and small balls thrown down hard
+        PhysicsScene.Ground(size: 200f);
+        var bodies = DropPile(side: 8, layers: 5);
+        for (int i = 0; i < 8; i++)
+        {
+            var dart = PhysicsScene.Ball($"dart {i}", new Vector3(-20f + i * 5f, 8f, 20f), radius: 0.1f);
+            dart.Velocity = new Vector3(0f, -60f - 40f * i, 0f);
+            bodies.Add(dart);
+        }
+        for (int step = 0; step < 600; step++)
+        {
+            PhysicsScene.Steps(1);
+            // a centre below the ground's top face has gone through it, or is on its way
+            foreach (var b in bodies)
+                Assert.True(b.Position.Y > 0f, $"{b.SceneObject.Name} sank to y = {b.Position.Y} at step {step}");
+        }
+    }
+
+    [Fact]
+    public void ThreadedStep_GivesTheOneThreadPoses_WhenRepeatable()
+    {
+        List<(Vector3, Quaternion)> Run(int threads)
+        {
+            StartWith(threads, repeatable: true);
+            PhysicsScene.Ground(size: 200f);
+            var bodies = DropPile(side: 8, layers: 5);
+            Assert.True(bodies.Count >= PhysicsWorld.MinBodiesForThreads);
+            PhysicsScene.Steps(120);
+            return bodies.Select(b => (b.Position, b.Rotation)).ToList();
+        }
+        Assert.Equal(Run(threads: 1), Run(threads: 4));
+    }
+
+    [Fact]
+    public void Pile_GivesTheRecordedHash()
+    {
+        PhysicsScene.Ground(size: 200f);
+        DropPile(side: 4, layers: 4);
+        PhysicsScene.Steps(150);
+        Assert.Equal(GoldenPile.ToString("x16"), StateHash.Compute().ToString("x16"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void ThreadCount_BelowOne_IsRefused(int threads)
+        => Assert.Throws<ArgumentOutOfRangeException>(() => Engine.Physics.ThreadCount = threads);
+}

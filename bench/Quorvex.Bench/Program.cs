@@ -32,6 +32,8 @@ public static class Program
         // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite
         if (args is ["characters"])
             Characters.CharacterFrames.Run(Console.Out);
+        else if (args is ["terrik"])
+            Terrik.TerrikFrames.Run(Console.Out);
         else
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }

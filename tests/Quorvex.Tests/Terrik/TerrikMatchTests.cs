@@ -256,4 +256,20 @@ public sealed class TerrikMatchTests : TerrikTest
         Tick(2);
         Assert.False(Match.pause);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheColourBlindSetting_AddsAPatternToEveryLand_AndASymbolToEveryRow(bool on)
+    {
+        Quorvex.ColorBlindMode.Enabled = on;
+        LoadMatch();
+        TickSeconds(1.2f);
+        var patterns = Ui.characters.Select(c => c.areaMeshRend!.SharedMaterial!.MainTexture).ToList();
+        if (on)
+            Assert.Equal(Ui.characters.Count, patterns.Where(p => p is not null).Distinct().Count());
+        else
+            Assert.All(patterns, Assert.Null);
+        Assert.All(Ui.rankViews, r => Assert.Equal(on, r.symbol!.SceneObject.ActiveSelf));
+    }
 }

@@ -112,6 +112,9 @@ public partial class Behaviour_TerrikCharacter : Behaviour
     /// <summary>A second cue beside the colour: the pattern laid on the territory while the colour-blind setting is on.</summary>
     public Texture? pattern;
 
+    /// <summary>The character's symbol, the second cue in the interface.</summary>
+    public Sprite? symbol;
+
     private readonly List<int> _indices = [];
 
     protected override void Start()

@@ -11,6 +11,9 @@ public sealed class RankView
 
     public Image? bg;
 
+    /// <summary>The character's symbol, shown while the colour-blind setting is on.</summary>
+    public Image? symbol;
+
     public Behaviour_TerrikCharacter? behaviourTerrikCharacter;
 
     public float areaPercentage;
@@ -39,6 +42,11 @@ public sealed class RankView
         areaPercentage = match.MyAreaPercentage(character.currentAreaSize);
         if (bg is not null)
             bg.Color = character.color;
+        if (symbol is not null)
+        {
+            symbol.Sprite = character.symbol;
+            symbol.SceneObject.SetActive(character.symbol is not null && Quorvex.ColorBlindMode.Enabled);
+        }
         if (text is not null)
             text.Value = string.Format(CultureInfo.InvariantCulture, "{0}. {1} {2:0.0}%", playerRank + 1, character.characterName, areaPercentage);
     }

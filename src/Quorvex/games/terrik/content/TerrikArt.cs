@@ -17,14 +17,25 @@ internal static class TerrikArt
     public static readonly Material Territory = new(Color.White, "Terrik Territory");
     public static readonly Material Blob = new(Color.White, "Terrik Blob");
 
-    /// <summary>A pattern per character, laid on its territory while the colour-blind setting is on.</summary>
-    public static Texture Pattern(int index) => (index % 4) switch
+    /// <summary>A pattern per character (eight kinds), laid on its territory while the colour-blind setting is on.</summary>
+    public static Texture Pattern(int index)
     {
-        0 => Texture.Stripes(Color.White, new Color(0.55f, 0.55f, 0.55f), 64, 4),
-        1 => Texture.Checker(Color.White, new Color(0.6f, 0.6f, 0.6f), 64, 4),
-        2 => Texture.Stripes(Color.White, new Color(0.55f, 0.55f, 0.55f), 64, 4, horizontal: true),
-        _ => Texture.Generate(64, 64, (u, v) => (u - 0.5f) * (u - 0.5f) + (v - 0.5f) * (v - 0.5f) < 0.06f ? new Color(0.55f, 0.55f, 0.55f) : Color.White, "Dots"),
-    };
+        var dark = new Color(0.55f, 0.55f, 0.55f);
+        Func<float, float, bool> mark = (index % 8) switch
+        {
+            0 => (u, _) => u % 0.5f < 0.25f,
+            1 => (u, v) => (u % 0.5f < 0.25f) != (v % 0.5f < 0.25f),
+            2 => (_, v) => v % 0.5f < 0.25f,
+            3 => (u, v) => Square(u - 0.5f) + Square(v - 0.5f) < 0.06f,
+            4 => (u, v) => (u + v) % 0.5f < 0.2f,
+            5 => (u, v) => (u % 0.25f < 0.125f) != (v % 0.25f < 0.125f),
+            6 => (u, v) => MathF.Sqrt(Square(u - 0.5f) + Square(v - 0.5f)) % 0.25f < 0.1f,
+            _ => (u, v) => u % 0.5f < 0.08f || v % 0.5f < 0.08f,
+        };
+        return Texture.Generate(64, 64, (u, v) => mark(u, v) ? dark : Color.White, "Pattern " + index);
+    }
+
+    private static float Square(float x) => x * x;
 
     /// <summary>Arrow pictures for the eight screen directions, counter-clockwise from the right.</summary>
     public static Sprite[] Arrows()

@@ -4,7 +4,7 @@ namespace Quorvex.Content.Terrik;
 internal static class TerrikMatchScene
 {
     public const float MapHalfSize = 49f;
-    public const float CameraHeight = 24f;
+    public const float CameraHeight = 36f;
 
     /// <summary>Seconds per match, by level.</summary>
     public static readonly float[] MatchTime = [40f, 50f, 60f];
@@ -100,6 +100,7 @@ internal static class TerrikMatchScene
         t.topLineKingMaterial = TerrikArt.KingLine;
         t.topLineSize = 0.35f;
         t.pattern = TerrikArt.Pattern(index);
+        t.symbol = Sprite.FromShape(c.Symbol, Color.White, 32, 32, c.Name + " Symbol");
         t.stages = Stages();
         // later matches field quicker, bolder painters
         float pace = 1f - (0.15f * level);

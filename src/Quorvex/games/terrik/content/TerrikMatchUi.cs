@@ -19,7 +19,8 @@ internal static class TerrikMatchUi
             var bg = TerrikUi.Picture(canvas, "Rank " + i, new Vector2(1f, 1f), new Vector2(-95f, -30f - (i * 30f)), new Vector2(180f, 27f), TerrikUi.Pill, Color.White);
             var text = TerrikUi.Label(bg.Transform, "Label", Mid, Vector2.Zero, new Vector2(176f, 26f), 18, Color.White);
             text.Alignment = TextAnchor.MiddleLeft;
-            rows.Add(new RankView { rect = bg.RectTransform, bg = bg, text = text });
+            var symbol = TerrikUi.Picture(bg.Transform, "Symbol", new Vector2(1f, 0.5f), new Vector2(-14f, 0f), new Vector2(20f, 20f), null, Color.White);
+            rows.Add(new RankView { rect = bg.RectTransform, bg = bg, text = text, symbol = symbol });
         }
 
         var arrows = TerrikArt.Arrows();

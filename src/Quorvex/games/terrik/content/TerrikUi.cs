@@ -8,15 +8,8 @@ internal static class TerrikUi
     public static readonly Sprite Coin = Sprite.FromShape(SpriteShape.Circle, TerrikArt.Gold, 48, 48, "Terrik Coin");
     public static readonly Sprite Gem = Sprite.FromShape(SpriteShape.Diamond, TerrikArt.Gem, 48, 48, "Terrik Gem");
 
-    public static Canvas Canvas(SceneObject owner, int sortOrder)
-    {
-        var canvas = owner.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        canvas.ReferenceResolution = new Vector2(540f, 960f);
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.RectTransform.StretchToParent();
-        return canvas;
-    }
+    /// <summary>The kit's portrait canvas, kept whole on any window shape.</summary>
+    public static Canvas Canvas(SceneObject owner, int sortOrder) => UiKit.Canvas(owner, sortOrder);
 
     /// <summary>A screen template: a canvas of its own, outside every scene until copied.</summary>
     public static SceneObject ScreenTemplate(string name, int sortOrder)

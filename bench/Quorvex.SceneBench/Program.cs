@@ -4,12 +4,13 @@ using Quorvex.App;
 using Quorvex.Engine.Raylib;
 
 // Times whole frames of the app's windowed scenes at quality presets with and without shadow maps.
-//   dotnet run -c Release --project bench/Quorvex.SceneBench -- [--frames 300] [--warmup 60] [--only Demo] [--presets Low,Medium,High]
+//   dotnet run -c Release --project bench/Quorvex.SceneBench -- [--frames 300] [--warmup 60] [--only Demo] [--presets Low,Medium,High] [--msaa 0|4] [--no-draw]
 // Each target runs at each preset in turn in one window (540 x 960, vsync off, no frame cap), on a fresh data folder.
 int frames = 300, warmup = 60;
 string? only = null;
 string[] presets = ["Low", "Medium", "High"];
 int antiAliasing = 4;
+bool draw = true;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -19,6 +20,7 @@ for (int i = 0; i < args.Length; i++)
         case "--only": only = args[++i]; break;
         case "--presets": presets = args[++i].Split(','); break;
         case "--msaa": antiAliasing = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
+        case "--no-draw": draw = false; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -35,7 +37,7 @@ for (int i = 0; i < args.Length; i++)
 var data = Path.Combine(Path.GetTempPath(), "quorvex-scenebench-" + Environment.ProcessId);
 var engine = EngineHost.Start(new EngineSettings { DataDirectory = data, Seed = 1 });
 AppContent.RegisterAll();
-using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex scene bench", VSync = false, TargetFrameRate = 0, Audio = false, AntiAliasing = antiAliasing });
+using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex scene bench", VSync = false, TargetFrameRate = 0, Audio = false, AntiAliasing = antiAliasing, DrawWorld = draw });
 engine.Presentation = window;
 DisplaySettings.TargetFrameRate = -1;
 DisplaySettings.VSync = 0;

@@ -13,5 +13,8 @@ public sealed record AppOptions
     public string? DataDirectory { get; init; }
     public string? Record { get; init; }
     public string? Replay { get; init; }
+
+    /// <summary>Run the seeded random player over the launcher and every game, headless, and report.</summary>
+    public bool Monkey { get; init; }
     public bool Stats { get; init; }
 }

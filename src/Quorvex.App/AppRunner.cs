@@ -30,6 +30,8 @@ public static class AppRunner
             error.WriteLine(choiceError);
             return UsageError;
         }
+        if (options.Monkey)
+            return MonkeyRunner.Run(choice, options, output, error);
         // a run that must repeat (seeded, recorded, replayed) steps physics on one thread in a fixed order
         bool repeat = options.Seed is not null || options.Record is not null || options.Replay is not null;
         var engine = EngineHost.Start(new EngineSettings
@@ -84,6 +86,8 @@ public static class AppRunner
             return "Give --record or --replay, not both.";
         if (options.Frames is not null && options.Seconds is not null)
             return "Give --frames or --seconds, not both.";
+        if (options.Monkey && (options.Screenshot is not null || options.Record is not null || options.Replay is not null))
+            return "--monkey plays its own input headless: give it without --screenshot, --record or --replay.";
         if (options.Replay is { } replay && !File.Exists(replay))
             return $"No input stream at '{replay}'.";
         // every line is checked before anything runs, so a bad recording never stops a run part-way

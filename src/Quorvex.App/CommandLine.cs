@@ -36,6 +36,10 @@ public static class CommandLine
         var dataDir = new Option<string?>("--data-dir") { HelpName = "DIR", Description = "Folder for preferences, logs and analytics (default: the user's data folder)" };
         var record = new Option<string?>("--record") { HelpName = "FILE", Description = "Record the input stream to this file" };
         var replay = new Option<string?>("--replay") { HelpName = "FILE", Description = "Replay an input stream recorded with --record, with its frame times" };
+        var monkey = new Option<bool>("--monkey")
+        {
+            Description = $"Let the seeded random player loose on the launcher and every game, headless, for --frames frames (default {MonkeyRun.DefaultFrames}); one summary line, exit code 1 if anything went wrong",
+        };
         var stats = new Option<bool>("--stats") { Description = "End the run with the mean, p99 and worst frame time and the bytes allocated per frame" };
 
         game.Validators.Add(r =>
@@ -58,7 +62,7 @@ public static class CommandLine
 
         var root = new RootCommand("Quorvex: eight small casual games on one framework.")
         {
-            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay, stats,
+            game, scene, headless, frames, seconds, seed, screenshot, dataDir, record, replay, monkey, stats,
         };
         root.SetAction(result =>
         {
@@ -74,6 +78,7 @@ public static class CommandLine
                 DataDirectory = result.GetValue(dataDir) is { } d ? Path.GetFullPath(d) : null,
                 Record = result.GetValue(record),
                 Replay = result.GetValue(replay),
+                Monkey = result.GetValue(monkey),
                 Stats = result.GetValue(stats),
             };
             // options that are fine alone but not together, and a game or scene that cannot start

@@ -1,4 +1,5 @@
 using Quorvex.App;
+using Quorvex.Games;
 
 namespace Quorvex.App.Tests;
 
@@ -103,11 +104,50 @@ public sealed class AppRunnerTests : IDisposable
     public void AChoiceThatCannotStart_IsAUsageError(string? game, string? scene, string message)
     {
         // once every game is built, there is no unbuilt one left to refuse
-        if (game != AppTest.BuiltGame && game is not null && Games.GameCatalog.Find(game)!.IsBuilt)
+        if (game != AppTest.BuiltGame && game is not null && GameCatalog.Find(game)!.IsBuilt)
             return;
         var (code, _, error) = Run(new AppOptions { Game = game, Scene = scene });
         Assert.Equal(AppRunner.UsageError, code);
         Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void TheMonkey_PlaysEveryBuiltGame_EndsWithItsSummary_AndRepeatsOnAFreshFolder()
+    {
+        string Summary()
+        {
+            var output = new StringWriter();
+            var error = new StringWriter();
+            Assert.Equal(0, AppRunner.Run(new AppOptions { Monkey = true, Frames = 2500, Seed = 5 }, output, error));
+            Assert.Equal("", error.ToString());
+            return Assert.Single(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+
+        var first = Summary();
+        Assert.Matches(@"^Monkey \(seed 5\): 2500 frames, \d+ scenes visited, 0 warnings, 0 errors, 0 exceptions, final state hash [0-9A-F]{16}\.$", first);
+        Assert.Equal(first, Summary());
+    }
+
+    [Fact]
+    public void TheMonkey_ExitsOne_AndShowsWhatWentWrong()
+    {
+        GameCatalog.Add(new GameInfo("broken", "Broken", "Logs an error.", Color.Red,
+            () => new SceneCatalog().Add("Broken", _ => Log.Error("the broken game's scene is broken"))));
+        try
+        {
+            var output = new StringWriter();
+            var error = new StringWriter();
+            Assert.Equal(AppRunner.RunError, AppRunner.Run(new AppOptions { Monkey = true, Game = "broken", Frames = 10 }, output, error));
+            Assert.Contains("Error: the broken game's scene is broken", error.ToString());
+            Assert.Matches(@"^Monkey \(seed 1\): 10 frames, .* [1-9]\d* errors, ", output.ToString());
+
+            var (code, _, refused) = Run(new AppOptions { Monkey = true, Replay = Path.Combine(_folder, "none.txt") });
+            Assert.Equal((AppRunner.UsageError, true), (code, refused.Contains("--monkey")));
+        }
+        finally
+        {
+            GameCatalog.Remove("broken");
+        }
     }
 
     [Fact]

@@ -13,14 +13,14 @@ internal static class CharacterCrowd
     }
 
     /// <summary><paramref name="count"/> humanoids on a grid 4 units apart, each walking a circle of its own when <paramref name="walking"/>.</summary>
-    public static Behaviour_HyperCharacter[] Crowd(int count, bool walking)
+    public static Behaviour_HyperCharacter[] Crowd(int count, bool walking, bool ragdoll = true)
     {
         var crowd = new Behaviour_HyperCharacter[count];
         int side = (int)MathF.Ceiling(MathF.Sqrt(count));
         for (int i = 0; i < count; i++)
         {
             var at = new Vector3((i % side - side / 2f) * 4f, 0.02f, (i / side - side / 2f) * 4f);
-            crowd[i] = HumanoidCharacter.Build($"walker {i}", at, Color.FromHsv(i / (float)count, 0.6f, 0.9f));
+            crowd[i] = HumanoidCharacter.Build($"walker {i}", at, Color.FromHsv(i / (float)count, 0.6f, 0.9f), ragdoll: ragdoll);
             if (walking)
                 crowd[i].SceneObject.AddComponent<CircleWalker>(w => w.phase = i * 0.37f);
         }

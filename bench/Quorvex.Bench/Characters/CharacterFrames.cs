@@ -20,6 +20,7 @@ public static class CharacterFrames
         Measure(output, "their 100 bodies alone", warmUp: 120, () => CharacterCrowd.Bodies(100));
         Measure(output, "100 humanoids walking", warmUp: 120, () => CharacterCrowd.Crowd(100, walking: true));
         Measure(output, "100 humanoids walking, after 20 s", warmUp: 1_200, () => CharacterCrowd.Crowd(100, walking: true));
+        Measure(output, "100 humanoids walking without ragdoll bones", warmUp: 120, () => CharacterCrowd.Crowd(100, walking: true, ragdoll: false));
         Measure(output, "20 ragdolls falling (first 2 s)", warmUp: 0, () => CharacterCrowd.Fallers(20), frames: 120);
         Measure(output, "20 ragdolls settled", warmUp: 600, () => CharacterCrowd.Fallers(20));
     }

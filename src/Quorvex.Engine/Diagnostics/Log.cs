@@ -16,11 +16,14 @@ public static class Log
 
     /// <summary>A throw caught by the engine: logged with the object's name so the frame goes on.</summary>
     public static void Exception(Exception exception, string during, object? context)
-        => Write(LogLevel.Error, $"{exception.GetType().Name} in {during}: {exception.Message}\n{exception.StackTrace}", context);
+        => Write(new LogEntry(LogLevel.Error, $"{exception.GetType().Name} in {during}: {exception.Message}\n{exception.StackTrace}",
+            ContextName(context), Quorvex.Engine.Time.RealTimeSinceStart, IsException: true));
 
     public static void Write(LogLevel level, string message, object? context)
+        => Write(new LogEntry(level, message, ContextName(context), Quorvex.Engine.Time.RealTimeSinceStart));
+
+    private static void Write(in LogEntry entry)
     {
-        var entry = new LogEntry(level, message, ContextName(context), Quorvex.Engine.Time.RealTimeSinceStart);
         lock (Gate)
         {
             foreach (var sink in Sinks)

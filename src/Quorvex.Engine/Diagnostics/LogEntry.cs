@@ -1,4 +1,4 @@
 namespace Quorvex.Engine;
 
 /// <summary>One line of the engine log.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, string? Context, float Time);
+public readonly record struct LogEntry(LogLevel Level, string Message, string? Context, float Time, bool IsException = false);

@@ -93,7 +93,7 @@ public partial class Behaviour_HyperCharacter
                 continue;
             body.IsKinematic = true;
             body.CollisionDetection = CollisionDetectionMode.ContinuousSpeculative;
-            // an animated bone touches nothing: asleep, it and its joints cost the solver nothing
+            // an animated bone touches nothing: let it and its joints rest
             body.Sleep();
         }
         if (!first)

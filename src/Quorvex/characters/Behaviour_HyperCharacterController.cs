@@ -88,10 +88,16 @@ public class Behaviour_HyperCharacterController : Behaviour
         Transform.Rotation = Angles.LookRotation(new Vector3(horizontal, 0f, vertical), Vector3.UnitY);
     }
 
-    /// <summary>Jumps off the ground; ignored in the air and while dead, acting or limp.</summary>
+    /// <summary>
+    /// Jumps off the ground; ignored in the air and while dead, acting or limp. The ground sphere still touches the
+    /// floor for the first 0.3 units of a jump, so a body already rising at more than half a jump's speed counts as
+    /// in the air: a second press then does not double the jump.
+    /// </summary>
     public void Jump()
     {
         if (character is null || Stopped(character.State) || !grounded)
+            return;
+        if (rb.IsAlive() && rb.Velocity.Y > jumpForce * 0.5f)
             return;
         rb?.AddForce(Vector3.UnitY * jumpForce, ForceMode.VelocityChange);
         character.State = Behaviour_HyperCharacter.CharacterState.OnAir;

@@ -15,10 +15,12 @@ public static class HumanoidCharacter
     /// <summary>
     /// A character named <paramref name="name"/> standing at <paramref name="position"/> (under
     /// <paramref name="parent"/> when given), in <paramref name="color"/>. Its state starts at <c>Idle</c>; add an
-    /// input component or call its controller to move it.
+    /// input component or call its controller to move it. A character that never goes limp may leave its
+    /// <paramref name="ragdoll"/> out: it then has no bone bodies for the physics to carry, and the ragdoll state
+    /// only stills it.
     /// </summary>
     public static Behaviour_HyperCharacter Build(string name, Vector3 position, Color color, Transform? parent = null,
-        float mass = 70f, float moveSpeed = 200f)
+        float mass = 70f, float moveSpeed = 200f, bool ragdoll = true)
     {
         var root = parent is null ? new SceneObject(name) : new SceneObject(name, parent);
         root.Transform.Position = position;
@@ -37,7 +39,8 @@ public static class HumanoidCharacter
             c.Friction = 0f;
         });
         var rig = Humanoid.Build(root, color);
-        HumanoidRagdoll.Build(rig, mass);
+        if (ragdoll)
+            HumanoidRagdoll.Build(rig, mass);
         var animator = root.AddComponent<Animator>(a =>
         {
             a.Controller = AnimatorController.Humanoid;

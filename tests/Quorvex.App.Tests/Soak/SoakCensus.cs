@@ -21,39 +21,12 @@ public readonly record struct SoakCensus(int Objects, int Kept, int Bodies, int 
 
     public static int CountObjects(Scene scene) => scene.Roots.Sum(root => CountTree(root.Transform));
 
-    /// <summary>The first object of the loaded scenes whose world position is not finite, or null.</summary>
-    public static SceneObject? FirstNotFinite()
-    {
-        foreach (var scene in EngineHost.Current.Scenes.LoadedScenes)
-        {
-            foreach (var root in scene.Roots)
-            {
-                if (NotFiniteIn(root.Transform) is { } found)
-                    return found;
-            }
-        }
-        return null;
-    }
-
     private static int CountTree(Transform t)
     {
         int count = 1;
         foreach (var child in t.Children)
             count += CountTree(child);
         return count;
-    }
-
-    private static SceneObject? NotFiniteIn(Transform t)
-    {
-        var p = t.Position;
-        if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z))
-            return t.SceneObject;
-        foreach (var child in t.Children)
-        {
-            if (NotFiniteIn(child) is { } found)
-                return found;
-        }
-        return null;
     }
 
     /// <summary>The larger of each count.</summary>

@@ -86,4 +86,15 @@ public sealed class ToyGameTests : AppTest
         Frames();
         Assert.Equal(GameState.Pause, GameManager.instance!.gameState);
     }
+
+    [Fact]
+    public void TheSoak_VisitsTheToyGame_AndPlaysIt_Cleanly()
+    {
+        var (monkey, tour, wander, _, _) = new SoakRun(Input, () => Frames()).Run(seed: 4, frames: 20_000);
+        using var _ = monkey;
+
+        Assert.True(monkey.Clean, string.Join("\n", monkey.Problems));
+        Assert.True(tour.Dwell.GetValueOrDefault("hopper") >= MonkeyRun.TourFrames);
+        Assert.Contains("hopper Play", tour.States.Concat(wander.States));
+    }
 }

@@ -127,6 +127,10 @@ public sealed class ControllerTests : EngineTest
         controller.Jump();
         Assert.Equal(State.OnAir, controller.character!.State);
         Assert.Equal(controller.jumpForce, controller.rb.Velocity.Y - before, 0.01f);
+        // pressed again while the ground sphere still reaches the floor: no second push
+        CharacterScene.Steps(1);
+        controller.Jump();
+        Assert.True(controller.rb.Velocity.Y < controller.jumpForce, "a second press does not add to the jump");
         float top = 0f;
         for (int i = 0; i < 60; i++)
         {

@@ -68,7 +68,7 @@ public static partial class PlaygroundScene
         }
 
         Sign("Goal", Sun, new Vector3(0f, 3f, 82f));
-        var goal = Shape(PrimitiveType.Cylinder, "Goal", Mint, new Vector3(0f, 0.05f, 82f), new Vector3(4f, 0.05f, 4f));
+        var goal = SceneKit.Primitive(PrimitiveType.Cylinder, Mint, new Vector3(0f, 0.05f, 82f), new Vector3(4f, 0.05f, 4f), name: "Goal");
         goal.AddComponent<Behaviour_AutoRotate>(r => r.speedAndDirections = new Vector3(0f, 45f, 0f));
         goal.AddComponent<Behaviour_GenericCoin>(c => { c._tag = PlayerTag; c.destroyAfterCollected = false; });
         goal.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 20f, 1f); });

@@ -34,7 +34,7 @@ public static partial class PlaygroundScene
 
         foreach (var x in new[] { -6f, -2.5f })
         {
-            var hub = Shape(PrimitiveType.Cylinder, "Wheel", Navy, new Vector3(x, 0.3f, 26f), new Vector3(0.5f, 0.3f, 0.5f));
+            var hub = SceneKit.Primitive(PrimitiveType.Cylinder, Navy, new Vector3(x, 0.3f, 26f), new Vector3(0.5f, 0.3f, 0.5f), name: "Wheel");
             var spinner = new SceneObject("Wheel Spinner");
             spinner.Transform.Position = hub.Transform.Position;
             spinner.AddComponent<Wheel>(w => w.speed = 1.5f);
@@ -43,14 +43,14 @@ public static partial class PlaygroundScene
 
         Block("Frame Left", Navy, new Vector3(-3.5f, 2.5f, 28.5f), new Vector3(0.3f, 5f, 0.3f));
         Block("Frame Right", Navy, new Vector3(3.5f, 2.5f, 28.5f), new Vector3(0.3f, 5f, 0.3f));
-        Shape(PrimitiveType.Cube, "Frame Top", Navy, new Vector3(0f, 5f, 28.5f), new Vector3(7.3f, 0.3f, 0.3f));
+        SceneKit.Primitive(PrimitiveType.Cube, Navy, new Vector3(0f, 5f, 28.5f), new Vector3(7.3f, 0.3f, 0.3f), name: "Frame Top");
         foreach (var x in new[] { -1.5f, 1.5f })
         {
             var pivot = new SceneObject("Pendulum");
             pivot.Transform.Position = new Vector3(x, 4.9f, 28.5f);
             pivot.AddComponent<Pendulum>(p => { p.speed = 1.5f; p.limit = 60f; p.randomStart = true; });
-            Shape(PrimitiveType.Cube, "Pendulum Arm", Path, new Vector3(0f, -2f, 0f), new Vector3(0.1f, 4f, 0.1f), pivot);
-            var bob = Shape(PrimitiveType.Sphere, "Pendulum Bob", Red, new Vector3(0f, -4f, 0f), new Vector3(0.9f), pivot);
+            SceneKit.Primitive(PrimitiveType.Cube, Path, new Vector3(0f, -2f, 0f), new Vector3(0.1f, 4f, 0.1f), name: "Pendulum Arm", parent: pivot.Transform);
+            var bob = SceneKit.Primitive(PrimitiveType.Sphere, Red, new Vector3(0f, -4f, 0f), new Vector3(0.9f), name: "Pendulum Bob", parent: pivot.Transform);
             bob.AddComponent<SphereCollider>(s => s.Radius = 0.5f);
             bob.AddComponent<Bounce>(b => b.force = 9f);
         }
@@ -60,7 +60,7 @@ public static partial class PlaygroundScene
     private static void CarrierZone()
     {
         Checkpoint("Lava Checkpoint", new Vector3(0f, 0f, 31f), 6f);
-        var lava = Shape(PrimitiveType.Cube, "Lava", Red, new Vector3(0f, 0.03f, 36f), new Vector3(26f, 0.06f, 6f));
+        var lava = SceneKit.Primitive(PrimitiveType.Cube, Red, new Vector3(0f, 0.03f, 36f), new Vector3(26f, 0.06f, 6f), name: "Lava");
         Own(lava).MainTexture = Texture.Stripes(Red, Orange, 64, 6, horizontal: true);
         lava.AddComponent<Behaviour_MaterialOffsetMove>(m => { m.speed = 0.3f; m.directions = new Vector2(0.2f, 1f); });
         lava.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 1f, 1f); });
@@ -93,16 +93,16 @@ public static partial class PlaygroundScene
         booster.AddComponent<Behaviour_MaterialOffsetMove>(m => { m.speed = 1.5f; m.directions = new Vector2(0f, -1f); });
         booster.AddComponent<ForceForward>(f => { f.addForce = 4f; f.speedBoost = 500f; f.moveDirection = Vector3.UnitZ; });
 
-        var cannonBall = Shape(PrimitiveType.Sphere, "Cannon Ball", Navy, new Vector3(1.5f, 0.4f, 48f), new Vector3(0.8f));
+        var cannonBall = SceneKit.Primitive(PrimitiveType.Sphere, Navy, new Vector3(1.5f, 0.4f, 48f), new Vector3(0.8f), name: "Cannon Ball");
         cannonBall.AddComponent<SphereCollider>(s => s.Radius = 0.5f);
         cannonBall.AddComponent<RigidBody>(r => r.Mass = 0.5f);
         var launcher = cannonBall.AddComponent<Behaviour_ObjectLauncher>(l => { l.direction = new Vector3(0f, 1f, 0.15f); l.force = 4f; });
-        var ballShadow = Shape(PrimitiveType.Cylinder, "Cannon Ball Shadow", new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -0.6f, 0f), new Vector3(1f, 0.012f, 1f), cannonBall);
+        var ballShadow = SceneKit.Primitive(PrimitiveType.Cylinder, new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -0.6f, 0f), new Vector3(1f, 0.012f, 1f), name: "Cannon Ball Shadow", parent: cannonBall.Transform);
         ballShadow.AddComponent<Behaviour_PlaneShadow>(s => { s.followX = true; s.followZ = true; });
         ballShadow.AddComponent<BlobShadow>();
         Trigger(Pad("Launch Pad", Navy, new Vector3(0f, 0f, 46f), 1.5f, 1.5f)).onTriggerEnter.AddCall(launcher, nameof(Behaviour_ObjectLauncher.Launch));
 
-        var crystal = Shape(PrimitiveType.Cone, "Crystal", Mint, new Vector3(8f, 0.5f, 48f), new Vector3(0.8f));
+        var crystal = SceneKit.Primitive(PrimitiveType.Cone, Mint, new Vector3(8f, 0.5f, 48f), new Vector3(0.8f), name: "Crystal");
         var scaler = crystal.AddComponent<Behaviour_AutoScale>(a => { a.scaleAmount = 0.3f; a.speed = 1f; a.maxScale = 2.5f; });
         var sparkle = new SceneObject("Crystal Sparkle");
         sparkle.Transform.Position = crystal.Transform.Position + new Vector3(0f, 0.5f, 0f);
@@ -119,7 +119,7 @@ public static partial class PlaygroundScene
         sparkle.AddComponent<Behaviour_ParticleScaler>(s => { s.referenceTransform = crystalTransform; s.particles = [sparks]; });
         Trigger(Pad("Shrink Pad", Mint, new Vector3(6f, 0f, 46f), 1.5f, 1.5f)).onTriggerEnter.AddCall(scaler, nameof(Behaviour_AutoScale.ResetScale));
 
-        var star = Shape(PrimitiveType.Sphere, "Star", Sun, new Vector3(-8f, 1.5f, 48f), new Vector3(0.9f));
+        var star = SceneKit.Primitive(PrimitiveType.Sphere, Sun, new Vector3(-8f, 1.5f, 48f), new Vector3(0.9f), name: "Star");
         var start = star.Transform.Position;
         var bob = new AnimationClip("bob", AnimationWrapMode.PingPong).SetCurve("", TransformProperty.LocalPosition, new AnimationKey(0f, start), new AnimationKey(1f, start + new Vector3(0f, 0.8f, 0f)));
         var spin = new AnimationClip("spin").SetCurve("", TransformProperty.LocalRotation, new AnimationKey(0f, Vector3.Zero), new AnimationKey(0.6f, new Vector3(0f, 360f, 0f)));

@@ -17,7 +17,7 @@ public static partial class PlaygroundScene
 
     private static SceneObject Player(Vector3 position)
     {
-        var player = Shape(PrimitiveType.Sphere, "Player", Orange, position, Vector3.One);
+        var player = SceneKit.Primitive(PrimitiveType.Sphere, Orange, position, Vector3.One, name: "Player");
         player.Tag = PlayerTag;
         player.AddComponent<SphereCollider>(s => s.Radius = 0.5f);
         player.AddComponent<RigidBody>(r => { r.Constraints = RigidBodyConstraints.FreezeRotation; r.Drag = 0.2f; });
@@ -25,7 +25,7 @@ public static partial class PlaygroundScene
         player.AddComponent<PlaygroundPlayer>();
         player.AddComponent<Outline>(o => { o.OutlineColor = Color.White; o.OutlineWidth = 3f; });
         // a ground shadow that keeps its height while the ball jumps
-        var shadow = Shape(PrimitiveType.Cylinder, "Player Shadow", new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -0.48f, 0f), new Vector3(0.9f, 0.01f, 0.9f), player);
+        var shadow = SceneKit.Primitive(PrimitiveType.Cylinder, new Color(0f, 0f, 0f, 0.35f), new Vector3(0f, -0.48f, 0f), new Vector3(0.9f, 0.01f, 0.9f), name: "Player Shadow", parent: player.Transform);
         shadow.AddComponent<Behaviour_PlaneShadow>(s => { s.followX = true; s.followZ = true; });
         shadow.AddComponent<BlobShadow>();
         return player;
@@ -33,33 +33,19 @@ public static partial class PlaygroundScene
 
     private static Canvas Canvas()
     {
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>(c => c.ReferenceResolution = new Vector2(540f, 960f));
-        _ = canvas.RectTransform;
+        var canvas = UiKit.Canvas("Canvas");
         var title = Label(canvas, "Title", "BLOCKS PLAYGROUND", new Vector2(0f, -80f), new Vector2(520f, 60f), 40);
         title.SceneObject.AddComponent<Behaviour_TextColorRandomizer>(c => { c.colorRange = [Sun, Pink, Mint, Purple]; c.switchSpeed = 1.5f; });
         return canvas;
     }
 
-    /// <summary>A bold label anchored at the top centre of the canvas.</summary>
+    /// <summary>A bold white label with a navy outline, hung from the top centre of the canvas.</summary>
     private static Text Label(Canvas canvas, string name, string value, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment = TextAnchor.MiddleCenter)
     {
-        var o = new SceneObject(name);
-        o.Transform.SetParent(canvas.Transform, worldPositionStays: false);
-        var rect = o.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1f);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        return o.AddComponent<Text>(t =>
-        {
-            t.Value = value;
-            t.FontSize = fontSize;
-            t.Bold = true;
-            t.Color = Color.White;
-            t.Outline = true;
-            t.OutlineColor = Navy;
-            t.Alignment = alignment;
-            t.RaycastTarget = false;
-        });
+        var text = UiKit.Label(canvas.Transform, name, value, Anchor.Top, position, size, fontSize, Color.White, bold: true, alignment);
+        text.Outline = true;
+        text.OutlineColor = Navy;
+        return text;
     }
 
     private static void CameraAndLight(SceneObject player, SceneObject services)
@@ -108,7 +94,7 @@ public static partial class PlaygroundScene
     {
         // the ground and the path shade nothing: left out of the shadow pass
         Block("Ground", Grass, new Vector3(0f, -0.5f, 40f), new Vector3(26f, 1f, 94f)).GetComponent<MeshRenderer>()!.CastShadows = false;
-        Shape(PrimitiveType.Cube, "Path", Path, new Vector3(0f, 0.005f, 40f), new Vector3(4f, 0.01f, 90f)).GetComponent<MeshRenderer>()!.CastShadows = false;
+        SceneKit.Primitive(PrimitiveType.Cube, Path, new Vector3(0f, 0.005f, 40f), new Vector3(4f, 0.01f, 90f), name: "Path").GetComponent<MeshRenderer>()!.CastShadows = false;
         // whatever falls off the course lands here and goes back to its checkpoint
         var pit = new SceneObject("Fall Catcher");
         pit.Transform.Position = new Vector3(0f, -12f, 40f);

@@ -50,7 +50,7 @@ public static partial class PlaygroundScene
         var sound = speaker.AddComponent<Behaviour_LocalSoundTrigger>(t => { t._localAudioSource = source; t._globalSoundName = "Coin"; });
         for (int i = 0; i < 5; i++)
         {
-            var coin = Shape(PrimitiveType.Cylinder, "Coin " + i, Sun, new Vector3(0f, 0.7f, 3f + (i * 1.6f)), new Vector3(0.7f, 0.06f, 0.7f));
+            var coin = SceneKit.Primitive(PrimitiveType.Cylinder, Sun, new Vector3(0f, 0.7f, 3f + (i * 1.6f)), new Vector3(0.7f, 0.06f, 0.7f), name: "Coin " + i);
             coin.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
             coin.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 8f, 1f); });
             coin.AddComponent<Behaviour_AutoRotate>(r => r.speedAndDirections = new Vector3(0f, 0f, 180f));
@@ -63,7 +63,7 @@ public static partial class PlaygroundScene
     private static Behaviour_DynamicMaterialColor Lamp(string name, Vector3 position)
     {
         Block(name + " Post", Navy, position + new Vector3(0f, 1f, 0f), new Vector3(0.2f, 2f, 0.2f));
-        var bulb = Shape(PrimitiveType.Sphere, name, Off, position + new Vector3(0f, 2.3f, 0f), new Vector3(0.7f));
+        var bulb = SceneKit.Primitive(PrimitiveType.Sphere, Off, position + new Vector3(0f, 2.3f, 0f), new Vector3(0.7f), name: name);
         var material = Own(bulb);
         return bulb.AddComponent<Behaviour_DynamicMaterialColor>(c => { c.targetMaterial = material; c.colorList = [Off, Sun, Pink, Mint]; });
     }

@@ -46,31 +46,14 @@ public static partial class PlaygroundScene
         BuildZone(canvas);
     }
 
-    /// <summary>A primitive with a flat colour of its own.</summary>
-    private static SceneObject Shape(PrimitiveType type, string name, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null)
-    {
-        var o = Primitives.CreateObject(type, name, parent);
-        if (parent is null)
-            o.Transform.Position = position;
-        else
-            o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        o.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(color, name) { Transparent = color.A < 1f };
-        return o;
-    }
-
     /// <summary>A cube that collides.</summary>
     private static SceneObject Block(string name, Color color, Vector3 position, Vector3 scale, SceneObject? parent = null)
-    {
-        var o = Shape(PrimitiveType.Cube, name, color, position, scale, parent);
-        o.AddComponent<BoxCollider>();
-        return o;
-    }
+        => SceneKit.Primitive(PrimitiveType.Cube, color, position, scale, collider: true, name: name, parent: parent?.Transform);
 
     /// <summary>A flat pad on the ground whose trigger volume reaches up through a standing player.</summary>
     private static SceneObject Pad(string name, Color color, Vector3 position, float width = 2f, float depth = 2f)
     {
-        var o = Shape(PrimitiveType.Cube, name, color, position with { Y = 0.03f }, new Vector3(width, 0.06f, depth));
+        var o = SceneKit.Primitive(PrimitiveType.Cube, color, position with { Y = 0.03f }, new Vector3(width, 0.06f, depth), name: name);
         o.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(1f, 20f, 1f); });
         return o;
     }
@@ -78,7 +61,7 @@ public static partial class PlaygroundScene
     /// <summary>A checkpoint strip: the trigger sits at the player's height, since a return puts the player where it is.</summary>
     private static void Checkpoint(string name, Vector3 position, float width)
     {
-        Shape(PrimitiveType.Cube, name + " Strip", Mint, position with { Y = 0.02f }, new Vector3(width, 0.04f, 1f));
+        SceneKit.Primitive(PrimitiveType.Cube, Mint, position with { Y = 0.02f }, new Vector3(width, 0.04f, 1f), name: name + " Strip");
         var trigger = new SceneObject(name);
         trigger.Transform.Position = position with { Y = 0.5f };
         trigger.AddComponent<BoxCollider>(b => { b.IsTrigger = true; b.Size = new Vector3(width, 1f, 1f); });
@@ -88,7 +71,7 @@ public static partial class PlaygroundScene
     /// <summary>A floating sign that always faces the camera.</summary>
     private static void Sign(string name, Color color, Vector3 position)
     {
-        var sign = Shape(PrimitiveType.Quad, name + " Sign", color, position, new Vector3(2.4f, 0.6f, 1f));
+        var sign = SceneKit.Primitive(PrimitiveType.Quad, color, position, new Vector3(2.4f, 0.6f, 1f), name: name + " Sign");
         sign.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(color, name) { Unlit = true, DoubleSided = true };
         sign.AddComponent<Behaviour_Billboard>();
     }

@@ -4,11 +4,11 @@ public static partial class CheckScene
 {
     private static void BuildLevel(Scene scene, string title, Color color, PrimitiveType shape)
     {
-        CheckUi.CameraAndLight(CheckUi.Paper);
-        var spinner = CheckUi.Shape(shape, color, new Vector3(0f, 0.8f, 0f), 1.4f);
-        CheckUi.Floor(CheckUi.Sky);
+        Stage(UiKit.Paper);
+        var spinner = SceneKit.Primitive(shape, color, new Vector3(0f, 0.8f, 0f), new Vector3(1.4f));
+        Floor(UiKit.Sky);
 
-        var canvas = CheckUi.Canvas("Canvas");
+        var canvas = UiKit.Canvas("Canvas");
         canvas.SceneObject.AddComponent<GameManager>();
         var loader = canvas.SceneObject.AddComponent<Behaviour_SceneLoader>();
         Services(canvas.SceneObject);
@@ -18,17 +18,17 @@ public static partial class CheckScene
             h.loader = loader;
             h.spinner = spinner;
         });
-        CheckUi.Label(canvas, "Title", scene.Name, 24f, 40, height: 56f);
-        CheckUi.Label(canvas, "Hint", title, 84f, 24);
-        hud.stateText = CheckUi.Label(canvas, "State", "", 130f, 26);
-        hud.balanceText = CheckUi.Label(canvas, "Balances", "", 176f, 26);
-        CheckUi.Button(canvas, "Play", -170f, 240f, 150f, CheckUi.Good, hud, nameof(Behaviour_CheckHud.Play));
-        CheckUi.Button(canvas, "Win", 0f, 240f, 150f, CheckUi.Gold, hud, nameof(Behaviour_CheckHud.Win));
-        CheckUi.Button(canvas, "Lose", 170f, 240f, 150f, CheckUi.Bad, hud, nameof(Behaviour_CheckHud.Lose));
-        CheckUi.Button(canvas, "+10 coins", 0f, 324f, 240f, CheckUi.Gold, hud, nameof(Behaviour_CheckHud.AddCoins));
-        hud.flowText = CheckUi.Label(canvas, "Flow", "", 700f, 24, height: 70f);
-        hud.nextButton = CheckUi.Button(canvas, "Next", -170f, 790f, 150f, CheckUi.Good, hud, nameof(Behaviour_CheckHud.Next)).SceneObject;
-        CheckUi.Button(canvas, "Retry", 0f, 790f, 150f, CheckUi.Action, hud, nameof(Behaviour_CheckHud.Retry));
-        CheckUi.Button(canvas, "Menu", 170f, 790f, 150f, CheckUi.Ink, hud, nameof(Behaviour_CheckHud.Menu));
+        UiKit.Label(canvas.Transform, "Title", scene.Name, Anchor.Top, new Vector2(0f, -24f), new Vector2(500f, 56f), 40, bold: true);
+        UiKit.Label(canvas.Transform, "Hint", title, Anchor.Top, new Vector2(0f, -84f), new Vector2(500f, 44f), 24);
+        hud.stateText = UiKit.Label(canvas.Transform, "State", "", Anchor.Top, new Vector2(0f, -130f), new Vector2(500f, 44f), 26);
+        hud.balanceText = UiKit.Label(canvas.Transform, "Balances", "", Anchor.Top, new Vector2(0f, -176f), new Vector2(500f, 44f), 26);
+        UiKit.Button(canvas.Transform, "Play Button", "Play", Anchor.Top, new Vector2(-170f, -240f), new Vector2(150f, 64f), UiKit.Good).Calls(hud, nameof(Behaviour_CheckHud.Play));
+        UiKit.Button(canvas.Transform, "Win Button", "Win", Anchor.Top, new Vector2(0f, -240f), new Vector2(150f, 64f), UiKit.Gold).Calls(hud, nameof(Behaviour_CheckHud.Win));
+        UiKit.Button(canvas.Transform, "Lose Button", "Lose", Anchor.Top, new Vector2(170f, -240f), new Vector2(150f, 64f), UiKit.Bad).Calls(hud, nameof(Behaviour_CheckHud.Lose));
+        UiKit.Button(canvas.Transform, "+10 coins Button", "+10 coins", Anchor.Top, new Vector2(0f, -324f), new Vector2(240f, 64f), UiKit.Gold).Calls(hud, nameof(Behaviour_CheckHud.AddCoins));
+        hud.flowText = UiKit.Label(canvas.Transform, "Flow", "", Anchor.Top, new Vector2(0f, -700f), new Vector2(500f, 70f), 24);
+        hud.nextButton = UiKit.Button(canvas.Transform, "Next Button", "Next", Anchor.Top, new Vector2(-170f, -790f), new Vector2(150f, 64f), UiKit.Good).Calls(hud, nameof(Behaviour_CheckHud.Next)).SceneObject;
+        UiKit.Button(canvas.Transform, "Retry Button", "Retry", Anchor.Top, new Vector2(0f, -790f), new Vector2(150f, 64f), UiKit.Action).Calls(hud, nameof(Behaviour_CheckHud.Retry));
+        UiKit.Button(canvas.Transform, "Menu Button", "Menu", Anchor.Top, new Vector2(170f, -790f), new Vector2(150f, 64f), UiKit.Ink).Calls(hud, nameof(Behaviour_CheckHud.Menu));
     }
 }

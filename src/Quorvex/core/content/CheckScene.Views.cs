@@ -5,7 +5,7 @@ public static partial class CheckScene
     /// <summary>The shared HUD readouts: the gem balance and an animated loading text.</summary>
     private static void HudViews(Canvas canvas, float top)
     {
-        CheckUi.Label(canvas, "Gem View", "", top, 28).SceneObject.AddComponent<View_GemText>();
-        CheckUi.Label(canvas, "Loading View", "", top + 44f, 28).SceneObject.AddComponent<View_LoadingText>();
+        UiKit.Label(canvas.Transform, "Gem View", "", Anchor.Top, new Vector2(0f, -top), new Vector2(500f, 44f), 28, bold: true).SceneObject.AddComponent<View_GemText>();
+        UiKit.Label(canvas.Transform, "Loading View", "", Anchor.Top, new Vector2(0f, -(top + 44f)), new Vector2(500f, 44f), 28, bold: true).SceneObject.AddComponent<View_LoadingText>();
     }
 }

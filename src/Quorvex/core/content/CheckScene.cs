@@ -33,12 +33,12 @@ public static partial class CheckScene
         // the app runs a developer scene with a build of its own: the flow needs its levels in it
         AddLevels(EngineHost.Current.Scenes.Catalog);
 
-        CheckUi.CameraAndLight(CheckUi.Sky);
-        var spinner = CheckUi.Shape(PrimitiveType.Cube, CheckUi.Action, new Vector3(0f, 0.6f, 0f), 1.2f);
-        CheckUi.Floor(CheckUi.Paper);
-        CheckUi.Figure(new Vector3(1.15f, 0f, 0.1f));
+        Stage(UiKit.Sky);
+        var spinner = SceneKit.Primitive(PrimitiveType.Cube, UiKit.Action, new Vector3(0f, 0.6f, 0f), new Vector3(1.2f));
+        Floor(UiKit.Paper);
+        Figure(new Vector3(1.15f, 0f, 0.1f));
 
-        var canvas = CheckUi.Canvas("Canvas");
+        var canvas = UiKit.Canvas("Canvas");
         canvas.SceneObject.AddComponent<GameManager>();
         var loader = canvas.SceneObject.AddComponent<Behaviour_SceneLoader>(l => l._useSceneManager = true);
         Services(canvas.SceneObject);
@@ -50,18 +50,18 @@ public static partial class CheckScene
             h.loader = loader;
             h.spinner = spinner;
         });
-        CheckUi.Label(canvas, "Title", "Core check", 24f, 40, height: 56f);
-        hud.stateText = CheckUi.Label(canvas, "State", "", 90f, 26);
-        hud.balanceText = CheckUi.Label(canvas, "Balances", "", 136f, 26);
-        CheckUi.Button(canvas, "Play", -195f, 200f, 120f, CheckUi.Good, hud, nameof(Behaviour_CheckHud.Play));
-        CheckUi.Button(canvas, "Pause", -65f, 200f, 120f, CheckUi.Action, hud, nameof(Behaviour_CheckHud.Pause));
-        CheckUi.Button(canvas, "Win", 65f, 200f, 120f, CheckUi.Gold, hud, nameof(Behaviour_CheckHud.Win));
-        CheckUi.Button(canvas, "Lose", 195f, 200f, 120f, CheckUi.Bad, hud, nameof(Behaviour_CheckHud.Lose));
-        CheckUi.Button(canvas, "+10 coins", -105f, 284f, 200f, CheckUi.Gold, hud, nameof(Behaviour_CheckHud.AddCoins));
-        CheckUi.Button(canvas, "+1 gem", 105f, 284f, 200f, CheckUi.Action, hud, nameof(Behaviour_CheckHud.AddGem));
+        UiKit.Label(canvas.Transform, "Title", "Core check", Anchor.Top, new Vector2(0f, -24f), new Vector2(500f, 56f), 40, bold: true);
+        hud.stateText = UiKit.Label(canvas.Transform, "State", "", Anchor.Top, new Vector2(0f, -90f), new Vector2(500f, 44f), 26);
+        hud.balanceText = UiKit.Label(canvas.Transform, "Balances", "", Anchor.Top, new Vector2(0f, -136f), new Vector2(500f, 44f), 26);
+        UiKit.Button(canvas.Transform, "Play Button", "Play", Anchor.Top, new Vector2(-195f, -200f), new Vector2(120f, 64f), UiKit.Good).Calls(hud, nameof(Behaviour_CheckHud.Play));
+        UiKit.Button(canvas.Transform, "Pause Button", "Pause", Anchor.Top, new Vector2(-65f, -200f), new Vector2(120f, 64f), UiKit.Action).Calls(hud, nameof(Behaviour_CheckHud.Pause));
+        UiKit.Button(canvas.Transform, "Win Button", "Win", Anchor.Top, new Vector2(65f, -200f), new Vector2(120f, 64f), UiKit.Gold).Calls(hud, nameof(Behaviour_CheckHud.Win));
+        UiKit.Button(canvas.Transform, "Lose Button", "Lose", Anchor.Top, new Vector2(195f, -200f), new Vector2(120f, 64f), UiKit.Bad).Calls(hud, nameof(Behaviour_CheckHud.Lose));
+        UiKit.Button(canvas.Transform, "+10 coins Button", "+10 coins", Anchor.Top, new Vector2(-105f, -284f), new Vector2(200f, 64f), UiKit.Gold).Calls(hud, nameof(Behaviour_CheckHud.AddCoins));
+        UiKit.Button(canvas.Transform, "+1 gem Button", "+1 gem", Anchor.Top, new Vector2(105f, -284f), new Vector2(200f, 64f), UiKit.Action).Calls(hud, nameof(Behaviour_CheckHud.AddGem));
         HudViews(canvas, 600f);
-        hud.flowText = CheckUi.Label(canvas, "Flow", "", 700f, 24, height: 70f);
-        CheckUi.Button(canvas, "Continue", 0f, 790f, 300f, CheckUi.Good, hud, nameof(Behaviour_CheckHud.Continue));
+        hud.flowText = UiKit.Label(canvas.Transform, "Flow", "", Anchor.Top, new Vector2(0f, -700f), new Vector2(500f, 70f), 24);
+        UiKit.Button(canvas.Transform, "Continue Button", "Continue", Anchor.Top, new Vector2(0f, -790f), new Vector2(300f, 64f), UiKit.Good).Calls(hud, nameof(Behaviour_CheckHud.Continue));
     }
 
     private static void Flow(Manager_Scene flow)
@@ -88,9 +88,9 @@ public static partial class CheckScene
 
     private static void AddLevels(SceneCatalog catalog)
     {
-        AddIfMissing(catalog, Tutorial, s => BuildLevel(s, "Tutorial: press Play, then Win", CheckUi.Good, PrimitiveType.Sphere));
-        AddIfMissing(catalog, Level1, s => BuildLevel(s, "Level 1", CheckUi.Gold, PrimitiveType.Cylinder));
-        AddIfMissing(catalog, Level2, s => BuildLevel(s, "Level 2", CheckUi.Bad, PrimitiveType.Capsule));
+        AddIfMissing(catalog, Tutorial, s => BuildLevel(s, "Tutorial: press Play, then Win", UiKit.Good, PrimitiveType.Sphere));
+        AddIfMissing(catalog, Level1, s => BuildLevel(s, "Level 1", UiKit.Gold, PrimitiveType.Cylinder));
+        AddIfMissing(catalog, Level2, s => BuildLevel(s, "Level 2", UiKit.Bad, PrimitiveType.Capsule));
     }
 
     private static void AddIfMissing(SceneCatalog catalog, string name, Action<Scene> build)

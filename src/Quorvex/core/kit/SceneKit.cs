@@ -10,7 +10,8 @@ public static class SceneKit
     /// A primitive in <paramref name="color"/> at <paramref name="position"/> (local to <paramref name="parent"/>
     /// when given), scaled by <paramref name="scale"/> (1 when omitted). With <paramref name="collider"/> it gets
     /// the collider of its shape: a box for cubes, planes and quads, a sphere, a capsule, or the convex hull of
-    /// a cylinder or cone. Each primitive has a material of its own, so colouring one leaves the rest.
+    /// a cylinder or cone. Each primitive has a material of its own, so colouring one leaves the rest; a colour
+    /// with alpha below 1 is drawn see-through.
     /// </summary>
     public static SceneObject Primitive(PrimitiveType type, Color color, Vector3 position, Vector3? scale = null,
         bool collider = false, string? name = null, Transform? parent = null)
@@ -22,7 +23,7 @@ public static class SceneKit
         o.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = mesh;
-            r.SharedMaterial = new Material(color, o.Name);
+            r.SharedMaterial = new Material(color, o.Name) { Transparent = color.A < 1f };
         });
         if (collider)
             AddCollider(o, type, mesh);

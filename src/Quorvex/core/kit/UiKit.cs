@@ -14,6 +14,7 @@ public static class UiKit
 
     public static readonly Color Ink = Color.FromHex("#1D3557");
     public static readonly Color Paper = Color.FromHex("#F1FAEE");
+    public static readonly Color Sky = Color.FromHex("#A8DADC");
     public static readonly Color Good = Color.FromHex("#2A9D8F");
     public static readonly Color Bad = Color.FromHex("#E63946");
     public static readonly Color Action = Color.FromHex("#457B9D");
@@ -103,6 +104,13 @@ public static class UiKit
             Label(image.Transform, "Caption", caption, Anchor.Center, Vector2.Zero, size, fontSize, captionColor ?? Color.White, bold: true);
         if (onClick is not null)
             button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>Adds an authored call of <paramref name="method"/> on <paramref name="target"/> to the button's clicks; returns the button.</summary>
+    public static Button Calls(this Button button, Behaviour target, string method)
+    {
+        button.OnClick.AddCall(target, method);
         return button;
     }
 

@@ -21,38 +21,38 @@ public static class AdsScene
     public static void Build(Scene scene)
     {
         Data_AdmobIds.RegisterPlaceholders();
-        CheckUi.CameraAndLight(CheckUi.Sky);
-        CheckUi.Shape(PrimitiveType.Plane, CheckUi.Paper, Vector3.Zero, 1f);
+        CheckScene.Stage(UiKit.Sky);
+        CheckScene.Floor(UiKit.Paper);
 
         new SceneObject("Ads").AddComponent<Manager_AdMob>();
         new SceneObject("Analytics").AddComponent<Manager_Analytics>();
-        var canvas = CheckUi.Canvas("Canvas");
+        var canvas = UiKit.Canvas("Canvas");
         canvas.SceneObject.AddComponent<GameManager>();
         canvas.SceneObject.AddComponent<Manager_Audio>(a => a.audios = [new Audio { _name = "Click", clip = ClipSynth.ForName("Click") }]);
         canvas.SceneObject.AddComponent<Behaviour_ShowBanner>();
         var hud = canvas.SceneObject.AddComponent<Behaviour_AdsHud>();
 
-        CheckUi.Label(canvas, "Title", "Ads check", 24f, 40, height: 56f);
-        hud.statusText = CheckUi.Label(canvas, "Status", "", 90f, 22, height: 60f);
-        var interstitial = CheckUi.Button(canvas, "Interstitial", -130f, 170f, 240f, CheckUi.Action, hud, nameof(Behaviour_AdsHud.Pressed));
+        UiKit.Label(canvas.Transform, "Title", "Ads check", Anchor.Top, new Vector2(0f, -24f), new Vector2(500f, 56f), 40, bold: true);
+        hud.statusText = UiKit.Label(canvas.Transform, "Status", "", Anchor.Top, new Vector2(0f, -90f), new Vector2(500f, 60f), 22);
+        var interstitial = UiKit.Button(canvas.Transform, "Interstitial Button", "Interstitial", Anchor.Top, new Vector2(-130f, -170f), new Vector2(240f, 64f), UiKit.Action).Calls(hud, nameof(Behaviour_AdsHud.Pressed));
         interstitial.SceneObject.AddComponent<Behaviour_InterstitialButton>();
-        CheckUi.Button(canvas, "Rewarded +10", 130f, 170f, 240f, CheckUi.Gold, hud, nameof(Behaviour_AdsHud.Rewarded));
-        CheckUi.Button(canvas, "Banner", -130f, 250f, 240f, CheckUi.Good, hud, nameof(Behaviour_AdsHud.Banner));
-        CheckUi.Button(canvas, "Remove ads", 130f, 250f, 240f, CheckUi.Bad, hud, nameof(Behaviour_AdsHud.KillAds));
+        UiKit.Button(canvas.Transform, "Rewarded +10 Button", "Rewarded +10", Anchor.Top, new Vector2(130f, -170f), new Vector2(240f, 64f), UiKit.Gold).Calls(hud, nameof(Behaviour_AdsHud.Rewarded));
+        UiKit.Button(canvas.Transform, "Banner Button", "Banner", Anchor.Top, new Vector2(-130f, -250f), new Vector2(240f, 64f), UiKit.Good).Calls(hud, nameof(Behaviour_AdsHud.Banner));
+        UiKit.Button(canvas.Transform, "Remove ads Button", "Remove ads", Anchor.Top, new Vector2(130f, -250f), new Vector2(240f, 64f), UiKit.Bad).Calls(hud, nameof(Behaviour_AdsHud.KillAds));
         canvas.SceneObject.AddComponent<Behaviour_OnRewarded>(r => r._event.AddCall(hud, nameof(Behaviour_AdsHud.PayReward)));
-        hud.outcomesText = CheckUi.Label(canvas, "Outcomes", "", 330f, 20, height: 130f);
+        hud.outcomesText = UiKit.Label(canvas.Transform, "Outcomes", "", Anchor.Top, new Vector2(0f, -330f), new Vector2(500f, 130f), 20);
 
         hud.promotion = Promotion(canvas);
-        CheckUi.Button(canvas, "Another game", 0f, 800f, 300f, CheckUi.Action, hud, nameof(Behaviour_AdsHud.NextOffer));
+        UiKit.Button(canvas.Transform, "Another game Button", "Another game", Anchor.Top, new Vector2(0f, -800f), new Vector2(300f, 64f), UiKit.Action).Calls(hud, nameof(Behaviour_AdsHud.NextOffer));
     }
 
     /// <summary>The cross-promotion panel: a card per other game of the app, its picture painted in code.</summary>
     private static Behaviour_InternalAD Promotion(Canvas canvas)
     {
-        CheckUi.Label(canvas, "More Games", "More games", 480f, 24);
-        var rect = CheckUi.Place(canvas, "Promotion", 0f, 520f, new Vector2(200f, 200f));
+        UiKit.Label(canvas.Transform, "More Games", "More games", Anchor.Top, new Vector2(0f, -480f), new Vector2(500f, 44f), 24);
+        var rect = UiKit.Element(canvas.Transform, "Promotion", Anchor.Top, new Vector2(0f, -520f), new Vector2(200f, 200f));
         var picture = rect.SceneObject.AddComponent<Image>(i => i.PreserveAspect = true);
-        var label = CheckUi.Label(canvas, "Promotion Name", "", 724f, 26, height: 40f);
+        var label = UiKit.Label(canvas.Transform, "Promotion Name", "", Anchor.Top, new Vector2(0f, -724f), new Vector2(500f, 40f), 26);
         var panel = rect.SceneObject.AddComponent<Behaviour_InternalAD>(p =>
         {
             p.image = picture;

@@ -28,21 +28,11 @@ internal static class YolvoArt
 
     /// <summary>A child showing a primitive, in the parent's scene (or under its template).</summary>
     public static SceneObject Part(Transform parent, PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)
-        => Shaped(new SceneObject(name, parent), type, position, scale, color);
+        => SceneKit.Primitive(type, color, position, scale, name: name, parent: parent);
 
     /// <summary>A root object in the active scene showing a primitive.</summary>
     public static SceneObject Root(PrimitiveType type, string name, Vector3 position, Vector3 scale, Color color)
-        => Shaped(new SceneObject(name), type, position, scale, color);
-
-    private static SceneObject Shaped(SceneObject o, PrimitiveType type, Vector3 position, Vector3 scale, Color color)
-    {
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Get(type);
-        renderer.SharedMaterial = new Material(color, o.Name);
-        return o;
-    }
+        => SceneKit.Primitive(type, color, position, scale, name: name);
 
     /// <summary>A solid wall the arrow bounces off, centred at <paramref name="center"/>, turned <paramref name="yaw"/> degrees.</summary>
     public static SceneObject WallPiece(Transform parent, string name, Vector3 center, float length, float yaw, float thickness = 0.4f)

@@ -7,59 +7,37 @@ internal static class YolvoUi
     public static readonly Sprite Pill = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 120, 36, "Yolvo Pill");
     public static readonly Sprite Star = Sprite.FromShape(SpriteShape.Star, Color.White, 64, 64, "Yolvo Star");
 
-    public static Canvas Canvas(SceneObject owner, int sortOrder)
-    {
-        var canvas = owner.AddComponent<Canvas>();
-        canvas.SortOrder = sortOrder;
-        canvas.ReferenceResolution = new Vector2(540f, 960f);
-        canvas.MatchWidthOrHeight = 0.5f;
-        canvas.RectTransform.StretchToParent();
-        return canvas;
-    }
+    public static Canvas Canvas(SceneObject owner, int sortOrder) => UiKit.Canvas(owner, sortOrder);
 
     /// <summary>An element anchored at a point of its parent (0..1 on each axis), centred there.</summary>
     public static RectTransform Element(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var o = new SceneObject(name, parent);
-        var rect = o.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = offset;
-        rect.SizeDelta = size;
-        return rect;
-    }
+        => UiKit.Element(parent, name, anchor, offset, size, pivot: Anchor.Center);
 
+    /// <summary>Yolvo's label: bold, centred, with an ink outline.</summary>
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Color color, string value = "")
     {
-        var text = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = true;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
-        text.Outline = true;
-        text.OutlineColor = YolvoArt.Ink;
+        var text = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Text>(t =>
+        {
+            t.Value = value;
+            t.FontSize = fontSize;
+            t.Color = color;
+            t.Bold = true;
+            t.Alignment = TextAnchor.MiddleCenter;
+            t.Outline = true;
+            t.OutlineColor = YolvoArt.Ink;
+        });
         return text;
     }
 
     public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Sprite? sprite, Color color, bool catchesPointer = false)
-    {
-        var image = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = catchesPointer;
-        return image;
-    }
+        => UiKit.Picture(parent, name, anchor, offset, size, color, sprite, catchesPointer);
 
-    /// <summary>A button: an image that catches the pointer, with its label as a child.</summary>
+    /// <summary>A pill-shaped kit button; its label keeps Yolvo's style without the outline.</summary>
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string? label, Color color)
     {
-        var image = Picture(parent, name, anchor, offset, size, Pill, color, catchesPointer: true);
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var button = UiKit.Button(parent, name, null, anchor, offset - (Anchor.Center - anchor) * size, size, color, sprite: Pill);
         if (label is not null)
-            Label(image.Transform, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 30, Color.White, label).Outline = false;
+            Label(button.Transform, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 30, Color.White, label).Outline = false;
         return button;
     }
 

@@ -1,6 +1,4 @@
-using Quorvex.App;
-
-namespace Quorvex.App.Tests;
+namespace Quorvex.App;
 
 /// <summary>
 /// A seeded random player: whenever its input runs dry it queues the next gesture (a mouse move, click, drag,

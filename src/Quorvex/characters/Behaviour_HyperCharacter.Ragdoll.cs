@@ -93,8 +93,6 @@ public partial class Behaviour_HyperCharacter
                 continue;
             body.IsKinematic = true;
             body.CollisionDetection = CollisionDetectionMode.ContinuousSpeculative;
-            // an animated bone touches nothing: let it and its joints rest
-            body.Sleep();
         }
         if (!first)
         {

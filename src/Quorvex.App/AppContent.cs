@@ -2,7 +2,10 @@ using Quorvex.Games;
 
 namespace Quorvex.App;
 
-/// <summary>Registers the content the app runs: its own scenes and the games' builds.</summary>
+/// <summary>
+/// Registers the app's developer scenes and its hooks into the framework. The games are not registered here: each
+/// is an entry with its build in <see cref="GameCatalog"/>.
+/// </summary>
 public static class AppContent
 {
     public static void RegisterAll()

@@ -6,10 +6,33 @@ namespace Quorvex.Tests.Yolvo;
 [Collection(EngineCollection.Name)]
 public sealed class YolvoGameTests : YolvoTest
 {
-    /// <summary>Where the inside button of a centred pop-up sits on a 540 x 960 screen.</summary>
-    private static readonly Vector2 PopUpButton = new(270f, 480f - 140f);
+    /// <summary>The inside button of the pop-up on show: the welcome, or a tip.</summary>
+    private static Image PopUpButton() => SceneObject.FindAll<Behaviour_GenericPopUp>().Single(p => p.SceneObject.ActiveInHierarchy).imgButtonInside!;
 
     private static SceneObject? ShownTip() => Manager_GameTips.instance?._tipsObjs.FirstOrDefault(t => t.ActiveSelf);
+
+    [Fact]
+    public void APlayedBurst_IsPlayedAgain_ForTheNextPop_NotCopiedAnew()
+    {
+        PlayLevel(0);
+        // the bursts playing now (a played one switches its object off and is no longer found)
+        List<ParticleSystem> Playing() => SceneObject.FindAll<ParticleSystem>().Where(p => p.SceneObject.Name.StartsWith("Pop", StringComparison.Ordinal)).ToList();
+        Behaviour_Yolvo_Effects.Pop(Vector3.Zero, Color.White);
+        Behaviour_Yolvo_Effects.Pop(Vector3.One, Color.White);
+        Tick();
+        var first = Playing();
+        Assert.Equal(2, first.Count);
+        TickSeconds(2f);
+        Assert.Empty(Playing());
+        Assert.All(first, p => Assert.True(p.SceneObject.IsAlive() && !p.SceneObject.ActiveSelf));
+
+        Behaviour_Yolvo_Effects.Pop(new Vector3(2f, 0f, 2f), Color.White);
+        Tick();
+        var again = Assert.Single(Playing());
+        Assert.Contains(again, first);
+        Assert.True(again.IsPlaying);
+        Assert.Equal(new Vector3(2f, 0f, 2f), again.Transform.Position);
+    }
 
     [Fact]
     public void FirstPlay_WelcomesTeachesAndPlays_LevelOneToAWin_ThenALevelToALoss()
@@ -21,13 +44,13 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Equal("Yolvo", SceneObject.FindFirst<Behaviour_GenericPopUp>()!.txtTitle!.Value);
 
         // the welcome's button starts the first tip, which pauses the game until it is closed
-        Touch.Tap(PopUpButton);
+        Touch.Click(PopUpButton());
         Tick(3);
         Assert.Equal("Tip 1", ShownTip()?.Name);
         Assert.Equal(GameState.Pause, State);
         Assert.False(Game.bowFireButton!.Enabled);
 
-        Touch.Tap(PopUpButton);
+        Touch.Click(PopUpButton());
         Tick(3);
         Assert.Null(ShownTip());
         TickSeconds(0.3f);

@@ -44,6 +44,8 @@ public static class Program
             Characters.CharacterFrames.Run(Console.Out);
         else if (args is ["zepporal"])
             Zepporal.ZepporalFrames.Run(Console.Out);
+        else if (args is ["patrol"])
+            Ai.PatrolFrames.Run(Console.Out);
         else if (args is ["terrik"])
             Terrik.TerrikFrames.Run(Console.Out);
         else

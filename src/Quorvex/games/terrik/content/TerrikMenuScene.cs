@@ -10,7 +10,7 @@ internal static class TerrikMenuScene
         _ = scene;
         // while the scene is built the store is not awake yet: its views are built through this copy and bind by name to the live one
         var store = TerrikContent.KeptManagers();
-        TerrikContent.Game("Menu Game");
+        var sounds = TerrikContent.Game("Menu Game").AddComponent<Behaviour_TerrikMenuSounds>();
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = TerrikArt.Sky;
 
@@ -19,7 +19,7 @@ internal static class TerrikMenuScene
         var top = new Vector2(0.5f, 1f);
         TerrikUi.Label(canvas, "Title", top, new Vector2(0f, -70f), new Vector2(480f, 90f), 64, Color.White, "Terrik");
         TerrikUi.Label(canvas, "Subtitle", top, new Vector2(0f, -125f), new Vector2(480f, 40f), 22, TerrikArt.Ink, "Paint the map. Cut your rivals.").Outline = false;
-        TerrikUi.Picture(canvas, "Coin Icon", top, new Vector2(-45f, -175f), new Vector2(34f, 34f), TerrikUi.Coin, Color.White);
+        TerrikUi.Picture(canvas, "Coin Icon", top, new Vector2(-52f, -175f), new Vector2(34f, 34f), TerrikUi.Coin, Color.White);
         var coins = TerrikUi.Label(canvas, "Coins", top, new Vector2(25f, -175f), new Vector2(120f, 40f), 30, TerrikArt.Gold, "0");
         coins.Alignment = TextAnchor.MiddleLeft;
         coins.SceneObject.AddComponent<Behaviour_TerrikMenuCoinViewer>();
@@ -44,6 +44,7 @@ internal static class TerrikMenuScene
         var loading = LoadingScreen(canvas);
         var play = TerrikUi.Button(canvas, "Play", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(300f, 90f), "Play", TerrikArt.Good, 44);
         play.OnClick.AddCall(loading, nameof(SceneObject.SetActive), true);
+        play.OnClick.AddCall(sounds, nameof(Behaviour_TerrikMenuSounds.Click));
 
         var noCoins = TerrikUi.Picture(canvas, "Not Enough", new Vector2(0.5f, 0.5f), new Vector2(0f, -260f), new Vector2(380f, 70f), TerrikUi.Panel, TerrikArt.Bad);
         TerrikUi.Label(noCoins.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 60f), 26, Color.White, "Not enough coins!").Outline = false;

@@ -69,32 +69,7 @@ internal static class YolvoEffects
         return burst;
     }
 
-    private static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime, Vector3 position = default, bool tintable = false)
-    {
-        var effect = Template.Create(name);
-        effect.Transform.Position = position;
-        effect.AddComponent<ParticleSystem>(p =>
-        {
-            p.Loop = false;
-            p.Duration = 0.2f;
-            p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, count));
-            p.StartLifetime = lifetime;
-            p.StartSpeed = speed;
-            p.StartSize = size;
-            p.StartSizeRandomness = 0.4f;
-            p.StartColor = color;
-            p.EndColor = color.WithAlpha(0f);
-            p.EndSizeMultiplier = 0.3f;
-            p.Shape = ParticleShape.Sphere;
-            p.ShapeRadius = 0.1f;
-            p.Drag = 1.5f;
-            p.GravityModifier = 0.3f;
-            p.SimulationSpace = SimulationSpace.World;
-            p.StopAction = ParticleStopAction.Destroy;
-            // a tinted burst takes its colour from the particles alone
-            p.Material = new Material(tintable ? Color.White : color, name) { Unlit = true };
-        });
-        return effect;
-    }
+    // a tinted burst takes its colour from the particles alone
+    private static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime, Vector3 position = default, bool tintable = false) =>
+        EffectKit.Burst(name, color, count, speed, size, lifetime, radius: 0.1f, gravity: 0.3f, position: position, tintable: tintable);
 }

@@ -58,30 +58,6 @@ internal static class ZepporalArt
     }
 
     /// <summary>A one-shot burst of particles, as a template; the game tints it for each piece.</summary>
-    public static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime)
-    {
-        var effect = Template.Create(name);
-        effect.AddComponent<ParticleSystem>(p =>
-        {
-            p.Loop = false;
-            p.Duration = 0.2f;
-            p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, count));
-            p.StartLifetime = lifetime;
-            p.StartSpeed = speed;
-            p.StartSize = size;
-            p.StartSizeRandomness = 0.4f;
-            p.StartColor = color;
-            p.EndColor = color.WithAlpha(0f);
-            p.EndSizeMultiplier = 0.3f;
-            p.Shape = ParticleShape.Sphere;
-            p.ShapeRadius = 0.2f;
-            p.Drag = 1.5f;
-            p.GravityModifier = 0.4f;
-            p.SimulationSpace = SimulationSpace.World;
-            p.StopAction = ParticleStopAction.Destroy;
-            p.Material = new Material(Color.White, name) { Unlit = true };
-        });
-        return effect;
-    }
+    public static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime) =>
+        EffectKit.Burst(name, color, count, speed, size, lifetime, radius: 0.2f, gravity: 0.4f);
 }

@@ -75,25 +75,31 @@ public static class UiKit
         return rect;
     }
 
-    /// <summary>A text label; it does not take the pointer.</summary>
+    /// <summary>A text label, outlined in <paramref name="outline"/> when given; it does not take the pointer.</summary>
     public static Text Label(Transform parent, string name, string value, Vector2 anchor, Vector2 offset, Vector2 size,
-        int fontSize = 28, Color? color = null, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter)
+        int fontSize = 28, Color? color = null, bool bold = false, TextAnchor alignment = TextAnchor.MiddleCenter,
+        Color? outline = null, Vector2? pivot = null)
     {
-        return Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Text>(t =>
+        return Element(parent, name, anchor, offset, size, pivot).SceneObject.AddComponent<Text>(t =>
         {
             t.Value = value;
             t.FontSize = fontSize;
             t.Color = color ?? Ink;
             t.Bold = bold;
             t.Alignment = alignment;
+            if (outline is { } ink)
+            {
+                t.Outline = true;
+                t.OutlineColor = ink;
+            }
         });
     }
 
     /// <summary>A filled rect or a sprite; it takes the pointer only with <paramref name="catchesPointer"/>.</summary>
     public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color,
-        Sprite? sprite = null, bool catchesPointer = false)
+        Sprite? sprite = null, bool catchesPointer = false, Vector2? pivot = null)
     {
-        return Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Image>(i =>
+        return Element(parent, name, anchor, offset, size, pivot).SceneObject.AddComponent<Image>(i =>
         {
             i.Color = color;
             i.Sprite = sprite;
@@ -107,9 +113,9 @@ public static class UiKit
     /// added to the returned button's <c>OnClick</c> instead.
     /// </summary>
     public static Button Button(Transform parent, string name, string? caption, Vector2 anchor, Vector2 offset, Vector2 size, Color color,
-        Action? onClick = null, int fontSize = 26, Color? captionColor = null, Sprite? sprite = null)
+        Action? onClick = null, int fontSize = 26, Color? captionColor = null, Sprite? sprite = null, Vector2? pivot = null)
     {
-        var image = Picture(parent, name, anchor, offset, size, color, sprite ?? Rounded, catchesPointer: true);
+        var image = Picture(parent, name, anchor, offset, size, color, sprite ?? Rounded, catchesPointer: true, pivot);
         var button = image.SceneObject.AddComponent<Button>(b => b.TargetGraphic = image);
         if (caption is not null)
             Label(image.Transform, "Caption", caption, Anchor.Center, Vector2.Zero, size, fontSize, captionColor ?? Color.White, bold: true);

@@ -24,34 +24,16 @@ internal static class TerrikUi
         => UiKit.Element(parent, name, anchor, offset, size, pivot: Anchor.Center);
 
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Color color, string value = "")
-    {
-        var text = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = true;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Outline = true;
-        text.OutlineColor = TerrikArt.Ink;
-        return text;
-    }
+        => UiKit.Label(parent, name, value, anchor, offset, size, fontSize, color, bold: true, outline: TerrikArt.Ink, pivot: Anchor.Center);
 
     public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Sprite? sprite, Color color, bool catchesPointer = false)
-    {
-        var image = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = catchesPointer;
-        return image;
-    }
+        => UiKit.Picture(parent, name, anchor, offset, size, color, sprite, catchesPointer, pivot: Anchor.Center);
 
     /// <summary>A button: an image that catches the pointer, with its label as a child.</summary>
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, Color color, int fontSize = 30)
     {
-        var image = Picture(parent, name, anchor, offset, size, Pill, color, catchesPointer: true);
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        Label(image.Transform, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, fontSize, Color.White, label).Outline = false;
+        var button = UiKit.Button(parent, name, null, anchor, offset, size, color, sprite: Pill, pivot: Anchor.Center);
+        Label(button.Transform, "Label", new Vector2(0.5f, 0.5f), Vector2.Zero, size, fontSize, Color.White, label).Outline = false;
         return button;
     }
 

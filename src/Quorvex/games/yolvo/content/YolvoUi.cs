@@ -15,19 +15,7 @@ internal static class YolvoUi
 
     /// <summary>Yolvo's label: bold, centred, with an ink outline.</summary>
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Color color, string value = "")
-    {
-        var text = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Text>(t =>
-        {
-            t.Value = value;
-            t.FontSize = fontSize;
-            t.Color = color;
-            t.Bold = true;
-            t.Alignment = TextAnchor.MiddleCenter;
-            t.Outline = true;
-            t.OutlineColor = YolvoArt.Ink;
-        });
-        return text;
-    }
+        => UiKit.Label(parent, name, value, anchor, offset, size, fontSize, color, bold: true, outline: YolvoArt.Ink, pivot: Anchor.Center);
 
     public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Sprite? sprite, Color color, bool catchesPointer = false)
         => UiKit.Picture(parent, name, anchor, offset, size, color, sprite, catchesPointer);

@@ -15,34 +15,15 @@ internal static class ZepporalUi
         => UiKit.Element(parent, name, anchor, offset, size, pivot: Anchor.Center);
 
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Color color, string value = "")
-    {
-        var text = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = color;
-        text.Bold = true;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Outline = true;
-        text.OutlineColor = ZepporalArt.Ink;
-        return text;
-    }
+        => UiKit.Label(parent, name, value, anchor, offset, size, fontSize, color, bold: true, outline: ZepporalArt.Ink, pivot: Anchor.Center);
 
     public static Image Picture(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Sprite? sprite, Color color, bool catchesPointer = false)
-    {
-        var image = Element(parent, name, anchor, offset, size).SceneObject.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.Color = color;
-        image.RaycastTarget = catchesPointer;
-        return image;
-    }
+        => UiKit.Picture(parent, name, anchor, offset, size, color, sprite, catchesPointer, pivot: Anchor.Center);
 
     public static Button Button(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, string label, Color color, Behaviour target, string method)
     {
-        var image = Picture(parent, name, anchor, offset, size, Pill, color, catchesPointer: true);
-        var button = image.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.OnClick.AddCall(target, method);
-        Label(image.Transform, "Label", Middle, Vector2.Zero, size, 30, Color.White, label).Outline = false;
+        var button = UiKit.Button(parent, name, null, anchor, offset, size, color, sprite: Pill, pivot: Anchor.Center).Calls(target, method);
+        Label(button.Transform, "Label", Middle, Vector2.Zero, size, 30, Color.White, label).Outline = false;
         return button;
     }
 

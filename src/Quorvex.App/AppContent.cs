@@ -14,6 +14,7 @@ public static class AppContent
         AppScenes.Register(DemoScene.Name, DemoScene.Build);
         Quorvex.Blocks.Content.PlaygroundScene.Register();
         Quorvex.Characters.Content.CharactersScene.Register();
+        Quorvex.Ai.Content.PatrolScene.Register();
         // cross-promotion entries open the app's own games in place
         Behaviour_InternalAD.openGame = id => GameCatalog.Find(id) is { } game && GameSwitcher.TryStartGame(game);
     }

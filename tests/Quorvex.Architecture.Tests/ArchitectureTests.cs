@@ -1,3 +1,4 @@
+using ArchUnitNET.Fluent;
 using ArchUnitNET.xUnit;
 using static Quorvex.Architecture.Tests.ProjectAssemblies;
 
@@ -24,6 +25,13 @@ public class ArchitectureTests
         => ArchitectureRules.DoesNotDependOn(
                 Named(layer), Named(forbidden),
                 $"{layer} must not use {forbidden}: Raylib-cs is named by the window backend alone, the window knows nothing of the engine's users, and only the app puts the pieces together")
+            .Check(Model);
+
+    [Fact]
+    public void ThePublicEngineTypes_LiveInOneNamespace()
+        => ArchRuleDefinition.Types().That().ResideInAssembly(EngineAssembly).And().ArePublic()
+            .Should().ResideInNamespace("Quorvex.Engine")
+            .Because("folders group the engine by concept, while every user reaches it through one using")
             .Check(Model);
 
     public static TheoryData<string> GameNames => [.. Folders.Games];

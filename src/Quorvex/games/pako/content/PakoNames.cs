@@ -1,7 +1,7 @@
 namespace Quorvex.Content.Pako;
 
 /// <summary>The invented names the computer hunters wear.</summary>
-internal static class PakoNames
+public static class PakoNames
 {
     public static readonly string[] All =
     [

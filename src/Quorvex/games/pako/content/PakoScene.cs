@@ -1,5 +1,3 @@
-using VoderevevovOrod.HyperCharacter;
-
 namespace Quorvex.Content.Pako;
 
 /// <summary>
@@ -19,13 +17,7 @@ internal static partial class PakoScene
     public static readonly Color Hunter = Color.FromHex("#E36588");
 
     /// <summary>The four prop shapes: the decoys and the hiders share them, in the same colours.</summary>
-    internal static readonly (PrimitiveType Type, Vector3 Scale, Color Color)[] Shapes =
-    [
-        (PrimitiveType.Cube, new Vector3(0.8f), Color.FromHex("#F4A261")),
-        (PrimitiveType.Sphere, new Vector3(0.8f), Color.FromHex("#2A9D8F")),
-        (PrimitiveType.Capsule, new Vector3(0.6f, 0.55f, 0.6f), Color.FromHex("#457B9D")),
-        (PrimitiveType.Cylinder, new Vector3(0.8f, 0.4f, 0.8f), Color.FromHex("#E9C46A")),
-    ];
+    private static (PrimitiveType Type, Vector3 Scale, Color Color)[] Shapes => PakoActors.Shapes;
 
     public static void Build()
     {
@@ -40,11 +32,15 @@ internal static partial class PakoScene
         for (int i = 0; i < PropCount; i++)
             Prop(i % Shapes.Length, spots[next++], layout);
         for (int i = 0; i < HiderCount; i++)
-            Hider(i % Shapes.Length, spots[next++], i);
+            PakoActors.Hider(i % Shapes.Length, spots[next++], i);
         for (int i = 0; i < CoinCount; i++)
             Coin(spots[next++]);
         var canvas = Interface(manager);
-        Hunters(canvas);
+        var ghost = new Material(Hunter.WithAlpha(0.35f), "Pako Ghost") { Unlit = true };
+        var dash = new Material(Color.White.WithAlpha(0.55f), "Pako Dash") { Unlit = true };
+        Vector3[] starts = [new(0f, 0f, -12.5f), new(0f, 0f, 12.8f)];
+        for (int i = 0; i < starts.Length; i++)
+            PakoActors.Hunter(i, starts[i], ghost, dash, canvas);
         manager.smashEffect = PakoEffects.Smash();
     }
 
@@ -135,7 +131,7 @@ internal static partial class PakoScene
     private static void Prop(int shape, Vector3 at, Random layout)
     {
         var (type, scale, color) = Shapes[shape];
-        var o = SceneKit.Primitive(type, color, at + new Vector3(0f, scale.Y * Lift(type), 0f), scale, collider: true, name: "Prop");
+        var o = SceneKit.Primitive(type, color, at + new Vector3(0f, scale.Y * PakoActors.Lift(type), 0f), scale, collider: true, name: "Prop");
         o.Transform.Rotation = Angles.FromEuler(0f, (float)layout.NextDouble() * 360f, 0f);
         // light and loose: a running hunter shoves decoys aside and a strike scatters them
         o.AddComponent<RigidBody>(r =>
@@ -147,48 +143,6 @@ internal static partial class PakoScene
         o.AddComponent<Behaviour_PakoProp>();
     }
 
-    // a capsule or cylinder primitive is two units tall, a cube or sphere one
-    private static float Lift(PrimitiveType type) => type is PrimitiveType.Capsule or PrimitiveType.Cylinder ? 1f : 0.5f;
-
-    private static void Hider(int shape, Vector3 at, int index)
-    {
-        var (type, scale, color) = Shapes[shape];
-        var o = new SceneObject($"Hider {index + 1}") { Tag = "Obstacle" };
-        o.Transform.Position = at;
-        float height = scale.Y * Lift(type) * 2f;
-        o.AddComponent<RigidBody>(r =>
-        {
-            r.Mass = 2f;
-            r.Constraints = RigidBodyConstraints.FreezeRotation;
-        });
-        o.AddComponent<BoxCollider>(c =>
-        {
-            c.Size = new Vector3(scale.X, height, scale.Z);
-            c.Center = new Vector3(0f, height / 2f, 0f);
-            c.Friction = 0f;
-        });
-        var model = SceneKit.Primitive(type, color, Vector3.Zero, scale, name: "Model", parent: o.Transform);
-        model.Transform.LocalPosition = new Vector3(0f, height / 2f, 0f);
-        var marker = SceneKit.Primitive(PrimitiveType.Cone, Color.FromHex("#FFD166"), Vector3.Zero, new Vector3(0.35f, -0.35f, 0.35f), name: "Marker", parent: o.Transform);
-        marker.Transform.LocalPosition = new Vector3(0f, height + 0.7f, 0f);
-        marker.AddComponent<Behaviour_AutoRotate>(r => r.speedAndDirections = new Vector3(0f, 120f, 0f));
-        marker.SetActive(false);
-        o.AddComponent<NavAgent>(a => a.Radius = 0.35f);
-        o.AddComponent<Behaviour_GenericObjectController>(c =>
-        {
-            c.controlType = Behaviour_GenericObjectController.ControlType.Joystick;
-            c.movementType = Behaviour_GenericObjectController.MovementType.Velocity;
-            c.isSmooth = true;
-            c._inputSensibility = 8f;
-            c.Enabled = false;
-        });
-        o.AddComponent<PakoBehaviour_Hider>(h =>
-        {
-            h.hopModel = model.Transform;
-            // the controller's velocity mode moves speed x step units a second: 250 at 50 steps a second is 5 units
-            h._moveSpeed = 250f;
-        });
-    }
 
     private static void Coin(Vector3 at)
     {
@@ -201,39 +155,5 @@ internal static partial class PakoScene
         });
         o.AddComponent<Behaviour_AutoRotate>(r => r.speedAndDirections = new Vector3(0f, 0f, 180f));
         o.AddComponent<Behaviour_PakoCoin>();
-    }
-
-    private static void Hunters(Canvas canvas)
-    {
-        var ghost = new Material(Hunter.WithAlpha(0.35f), "Pako Ghost") { Unlit = true };
-        var dash = new Material(Color.White.WithAlpha(0.55f), "Pako Dash") { Unlit = true };
-        Vector3[] starts = [new(0f, 0f, -12.5f), new(0f, 0f, 12.8f)];
-        for (int i = 0; i < starts.Length; i++)
-        {
-            var character = HumanoidCharacter.Build($"Hunter {i + 1}", starts[i], Hunter, moveSpeed: 150f, ragdoll: false);
-            var o = character.SceneObject;
-            o.Tag = "Player";
-            o.AddComponent<Behaviour_HyperCharacterJoystickController>(j =>
-            {
-                j.controller = o.GetComponent<Behaviour_HyperCharacterController>();
-                j._inputSensibility = 8f;
-                j.Enabled = false;
-            });
-            o.AddComponent<NavAgent>(a => { a.Radius = 0.35f; a.Enabled = false; });
-            o.AddComponent<NavMeshObstacle>(n => { n.Carve = false; n.Enabled = false; });
-            var hunter = o.AddComponent<Behaviour_PakoHunter>(h =>
-            {
-                h._ghostMaterial = ghost;
-                h._dashMaterial = dash;
-            });
-            var label = UiKit.Label(canvas.Transform, $"Name {i + 1}", "", Anchor.BottomLeft, Vector2.Zero, new Vector2(160f, 30f), 20, Color.White, bold: true);
-            label.SceneObject.SetActive(false);
-            o.AddComponent<Behaviour_PakoPlayerNickShower>(n =>
-            {
-                n._nickTextField = label;
-                n._hunter = hunter;
-                n.canvas = canvas;
-            });
-        }
     }
 }

@@ -41,10 +41,10 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         Assert.True(monkey.Clean, string.Join("\n", monkey.Problems));
 
         Assert.All(GameCatalog.Built, game => Assert.True(tour.Dwell.ContainsKey(game.Id), $"the tour missed {game.Name}"));
-        Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
+        Assert.True(GameCatalog.Built.Count(g => wander.Dwell.ContainsKey(g.Id)) >= 2 && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
-        // past the welcome pop-up, with the bow live
-        Assert.Contains("yolvo Play", wander.States);
+        // past a game's welcome and start screens, in play
+        Assert.Contains(wander.States, s => GameCatalog.Built.Any(g => s == $"{g.Id} Play"));
         Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];

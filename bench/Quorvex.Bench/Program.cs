@@ -23,10 +23,20 @@ public static class Program
             Physics.PhysicsPairedRun.Own(args.Contains("--threaded"), 2000, 40, 10);
             return;
         }
+        // 2,000 spheres dropped through the adapter: how many went through the ground or off its edge
+        if (args is ["--drop", ..])
+        {
+            foreach (var threaded in new[] { false, true })
+            {
+                foreach (var ground in new[] { 60f, 200f })
+                    Physics.PhysicsPairedRun.Drop(2000, ground, threaded);
+            }
+            return;
+        }
         // bytes per frame over a scripted Yolvo play (--types: what allocated)
         if (args is ["--yolvo-allocations", ..])
         {
-            Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"));
+            Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"), idle: args.Contains("--idle"));
             return;
         }
         // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite

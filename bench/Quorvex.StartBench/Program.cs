@@ -5,7 +5,7 @@ using Raylib_cs;
 // Start-up, paired: a bare .NET program against the app's one headless frame, and a bare Raylib-cs window against
 // the app's first windowed frame, each pair run back to back, many times, in one run. Build both first:
 //   dotnet build -c Release src/Quorvex.App && dotnet build -c Release bench/Quorvex.StartBench
-//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet bench/Quorvex.StartBench/bin/Release/net10.0/Quorvex.StartBench.dll [--runs 20] [--app PATH]
+//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet bench/Quorvex.StartBench/bin/Release/net10.0/Quorvex.StartBench.dll [--runs 20] [--app PATH] [--before PATH]
 // --bare and --bare-window are the two baselines themselves.
 if (args.Length > 0 && args[0] == "--bare")
 {
@@ -26,13 +26,14 @@ if (args.Length > 0 && args[0] == "--bare-window")
 }
 
 int runs = 20;
-string? app = null;
+string? app = null, before = null;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
     {
         case "--runs": runs = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--app": app = args[++i]; break;
+        case "--before": before = args[++i]; break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -46,18 +47,24 @@ if (app is null || !File.Exists(app))
 var data = Path.Combine(Path.GetTempPath(), "quorvex-startbench-" + Environment.ProcessId);
 Directory.CreateDirectory(data);
 string[] appArgs = ["--data-dir", data, "--frames", "1"];
-var cases = new (string Name, string Dll, string[] Args)[]
+// each row's ratio is against the bare program of its group; --before adds an older build of the app to each
+var cases = new List<(string Name, string Dll, string[] Args, int Baseline)>
 {
-    ("bare .NET program", self, ["--bare"]),
-    ("app, one headless frame", app, [.. appArgs, "--headless"]),
-    ("bare Raylib-cs window", self, ["--bare-window"]),
-    ("app, first windowed frame", app, appArgs),
+    ("bare .NET program", self, ["--bare"], 0),
+    ("app, one headless frame", app, [.. appArgs, "--headless"], 0),
 };
+if (before is not null)
+    cases.Add(("app before, one headless frame", before, [.. appArgs, "--headless"], 0));
+int window = cases.Count;
+cases.Add(("bare Raylib-cs window", self, ["--bare-window"], window));
+cases.Add(("app, first windowed frame", app, appArgs, window));
+if (before is not null)
+    cases.Add(("app before, first windowed frame", before, appArgs, window));
 var times = cases.Select(_ => new List<double>()).ToArray();
 // one warm-up round fills the disk cache; then the four run back to back, round after round
 for (int round = -1; round < runs; round++)
 {
-    for (int c = 0; c < cases.Length; c++)
+    for (int c = 0; c < cases.Count; c++)
     {
         var ms = Time(cases[c].Dll, cases[c].Args);
         if (round >= 0)
@@ -69,9 +76,9 @@ Directory.Delete(data, recursive: true);
 Console.WriteLine($"{runs} paired rounds, whole process from start to exit (ms):");
 Console.WriteLine("| Case | Median | Min | Ratio (median) | Ratio (min) |");
 Console.WriteLine("|---|---:|---:|---:|---:|");
-for (int c = 0; c < cases.Length; c++)
+for (int c = 0; c < cases.Count; c++)
 {
-    int baseline = c - c % 2;
+    int baseline = cases[c].Baseline;
     var median = Median(times[c]);
     var min = times[c].Min();
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

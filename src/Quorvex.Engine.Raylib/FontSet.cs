@@ -7,18 +7,35 @@ namespace Quorvex.Engine.Raylib;
 /// The UI's fonts: the system's sans-serif (regular and bold) found through fontconfig, rendered large
 /// with mipmaps so small sizes stay clean; Raylib's built-in font when there is none.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed unsafe class FontSet : IDisposable
 {
     private const int AtlasSize = 72;
+
+    // raylib's padding around each glyph in the atlas
+    private const int GlyphPadding = 4;
 
     private readonly bool _ownsRegular;
     private readonly bool _ownsBold;
 
-    public FontSet()
+    /// <summary>
+    /// Finds and rasterises both fonts on a worker thread: the slow part (fontconfig, then 448 glyphs at 72 px)
+    /// needs no GL context, so it runs while the window opens. Hand the result to the constructor.
+    /// </summary>
+    public static Task<(Rasterised? Regular, Rasterised? Bold)> Prepare()
+        => Task.Run(() =>
+        {
+            var codepoints = Enumerable.Range(32, 256 - 32).ToArray();
+            var regular = Rasterise(Find("sans"), codepoints);
+            var bold = Rasterise(Find("sans:bold"), codepoints);
+            return (regular, bold);
+        });
+
+    /// <summary>Uploads the prepared fonts; call on the window's thread once its context exists.</summary>
+    public FontSet(Task<(Rasterised? Regular, Rasterised? Bold)> prepared)
     {
-        var codepoints = Enumerable.Range(32, 256 - 32).ToArray();
-        (Regular, _ownsRegular) = Load("sans", codepoints);
-        (Bold, _ownsBold) = Load("sans:bold", codepoints);
+        var (regular, bold) = prepared.GetAwaiter().GetResult();
+        (Regular, _ownsRegular) = Upload(regular);
+        (Bold, _ownsBold) = Upload(bold);
         if (!_ownsBold && _ownsRegular)
             Bold = Regular;
     }
@@ -35,18 +52,72 @@ internal sealed class FontSet : IDisposable
     /// <summary>Extra space between letters: the bitmap font needs some, a real font none.</summary>
     public float Spacing(float size) => HasSystemFont ? 0f : size / 10f;
 
-    private static (Font Font, bool Owned) Load(string pattern, int[] codepoints)
+    /// <summary>A font's glyphs and atlas image in memory, not yet a texture.</summary>
+    internal sealed class Rasterised
     {
-        var path = Find(pattern);
+        public GlyphInfo* Glyphs;
+        public Rectangle* Recs;
+        public int Count;
+        public Raylib_cs.Image Atlas;
+    }
+
+    /// <summary>What raylib's LoadFontEx does before its texture upload; null when there is no usable file.</summary>
+    private static Rasterised? Rasterise(string? path, int[] codepoints)
+    {
         if (path is null)
+            return null;
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = codepoints)
+            glyphs = RL.LoadFontData(bytes, data.Length, AtlasSize, points, codepoints.Length, FontType.Default);
+        if (glyphs is null)
+            return null;
+        Rectangle* recs = null;
+        var atlas = RL.GenImageFontAtlas(glyphs, &recs, codepoints.Length, AtlasSize, GlyphPadding, 0);
+        if (atlas.Data is null)
+        {
+            RL.UnloadFontData(glyphs, codepoints.Length);
+            return null;
+        }
+        return new Rasterised { Glyphs = glyphs, Recs = recs, Count = codepoints.Length, Atlas = atlas };
+    }
+
+    private static (Font Font, bool Owned) Upload(Rasterised? r)
+    {
+        if (r is null)
             return (RL.GetFontDefault(), false);
-        var font = RL.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        var texture = RL.LoadTextureFromImage(r.Atlas);
+        RL.UnloadImage(r.Atlas);
+        if (texture.Id == 0)
+        {
+            RL.UnloadFontData(r.Glyphs, r.Count);
+            RL.MemFree(r.Recs);
             return (RL.GetFontDefault(), false);
-        var texture = font.Texture;
+        }
         RL.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        RL.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = r.Count,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = r.Recs,
+            Glyphs = r.Glyphs,
+        };
         return (font, true);
     }
 

@@ -31,6 +31,8 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
             flags |= ConfigFlags.Msaa4xHint;
         if (settings.VSync)
             flags |= ConfigFlags.VSyncHint;
+        // the fonts are read and rasterised while the window opens (both take a few hundred ms)
+        var fonts = FontSet.Prepare();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
@@ -45,7 +47,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         SyncScreen();
 
         _textures = new TextureCache();
-        _fonts = new FontSet();
+        _fonts = new FontSet(fonts);
         _world = new WorldRenderer(_textures);
         _ui = new UiRenderer(_textures, new TextPainter(_fonts));
         Input = new RaylibInputSource();

@@ -33,6 +33,26 @@ public sealed class AppRunnerTests : IDisposable
         Assert.False(EngineHost.IsRunning);
     }
 
+    [Fact]
+    public void Stats_EndTheRunWithFrameTimesAndAllocations_AndPhysicsFollowsTheSeed()
+    {
+        int threads = 0;
+        bool repeatable = false;
+        Games.AppScenes.Register("PhysicsProbe", _ =>
+        {
+            threads = EngineHost.Current.Physics.ThreadCount;
+            repeatable = EngineHost.Current.Physics.Repeatable;
+        });
+        var (code, output, _) = Run(new AppOptions { Scene = "PhysicsProbe", Frames = 90, Seed = 5, Stats = true });
+        Assert.Equal(0, code);
+        Assert.Matches(@"Stats: 90 frames; frame time mean [0-9.]+ ms, p99 [0-9.]+ ms, worst [0-9.]+ ms \(frame \d+\); allocated [0-9.]+ bytes per frame \([0-9.]+ after the first 60\)", output);
+        // a seeded run must repeat: one physics thread in the repeatable order
+        Assert.Equal((1, true), (threads, repeatable));
+
+        Run(new AppOptions { Scene = "PhysicsProbe", Frames = 1 });
+        Assert.Equal((PhysicsWorld.SuggestedThreadCount, false), (threads, repeatable));
+    }
+
     [Theory]
     [InlineData("Demo", 120, null)]
     [InlineData("launcher", null, 1.5f)]

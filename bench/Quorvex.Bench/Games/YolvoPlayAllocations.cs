@@ -11,7 +11,7 @@ namespace Quorvex.Bench.Games;
 /// </summary>
 internal static class YolvoPlayAllocations
 {
-    public static void Run(int frames, int warmup, bool types)
+    public static void Run(int frames, int warmup, bool types, bool idle = false)
     {
         var folder = BenchScene.Start(new EngineSettings { Catalog = YolvoContent.BuildCatalog() });
         var engine = EngineHost.Current;
@@ -22,7 +22,7 @@ internal static class YolvoPlayAllocations
         engine.Step();
         touch.Tap(new Vector2(270f, 340f)).Wait(3).Tap(new Vector2(270f, 340f)).Wait(3);
         // the whole script is queued first, so the measured frames only read it
-        while (touch.PendingFrames < warmup + frames + 10)
+        while (!idle && touch.PendingFrames < warmup + frames + 10)
             Queue(touch, random);
 
         for (int i = 0; i < warmup; i++)

@@ -70,6 +70,46 @@ internal static class PhysicsPairedRun
         Console.WriteLine($"threaded {threaded}, {spheres}: full {Median(full):0.000} ms, world alone {Median(alone):0.000} ms, fastest {full.Min():0.000} / {alone.Min():0.000}");
     }
 
+    /// <summary>
+    /// The drop itself through the adapter with the engine's defaults: 2,000 spheres let fall onto a ground of the
+    /// given size, 600 steps at 60 Hz; counts the spheres whose centre went below the ground's top face at any step,
+    /// inside its footprint (through it) and outside (rolled off its edge).
+    /// </summary>
+    public static void Drop(int spheres, float ground, bool threaded)
+    {
+        var folder = BenchScene.Start(new EngineSettings { PhysicsThreads = threaded ? PhysicsWorld.SuggestedThreadCount : 1, RepeatablePhysics = !threaded });
+        var floor = new SceneObject("ground");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.AddComponent<BoxCollider>(b => b.Size = new Vector3(ground, 1f, ground));
+        var bodies = new List<RigidBody>();
+        foreach (var p in PhysicsStepBench.Grid(spheres))
+        {
+            var o = new SceneObject("ball");
+            o.Transform.Position = p;
+            o.AddComponent<SphereCollider>();
+            bodies.Add(o.AddComponent<RigidBody>());
+        }
+        var through = new HashSet<RigidBody>();
+        var off = new HashSet<RigidBody>();
+        for (int step = 0; step < 600; step++)
+        {
+            EngineHost.Current.Physics.Step(1f / 60f);
+            EngineHost.Current.Physics.DispatchCallbacks();
+            foreach (var b in bodies)
+            {
+                var p = b.Position;
+                if (p.Y >= 0f)
+                    continue;
+                if (MathF.Abs(p.X) < ground / 2 && MathF.Abs(p.Z) < ground / 2)
+                    through.Add(b);
+                else
+                    off.Add(b);
+            }
+        }
+        Console.WriteLine($"{bodies.Count} spheres on a {ground} x {ground} ground, {(threaded ? "threaded" : "one thread")}: {through.Count} went through it, {off.Count} rolled off its edge");
+        BenchScene.Stop(folder);
+    }
+
     private static double Time(Action step, int count)
     {
         var clock = Stopwatch.StartNew();

@@ -33,13 +33,14 @@ public sealed partial class ScriptedInput
                 _mouse = step.Position;
                 break;
             case StepKind.Release when UsesTouches:
-                _touches.RemoveAll(t => t.Id == step.Finger);
+                if (TouchIndex(step.Finger) is var released and >= 0)
+                    _touches.RemoveAt(released);
                 break;
             case StepKind.Release:
                 _buttons &= ~ButtonBit(step.Finger);
                 break;
             case StepKind.Cancel when UsesTouches:
-                int index = _touches.FindIndex(t => t.Id == step.Finger);
+                int index = TouchIndex(step.Finger);
                 if (index >= 0)
                     _touches[index] = _touches[index] with { Canceled = true };
                 break;
@@ -60,13 +61,24 @@ public sealed partial class ScriptedInput
 
     private void SetTouch(int finger, Vector2 position, bool press)
     {
-        int index = _touches.FindIndex(t => t.Id == finger);
+        int index = TouchIndex(finger);
         if (index >= 0)
             _touches[index] = new TouchPoint(finger, position);
         else if (press)
             _touches.Add(new TouchPoint(finger, position));
         else
             throw new InvalidOperationException($"Finger {finger} moved without being pressed.");
+    }
+
+    // a loop, not FindIndex with a lambda: the lambda would capture the finger and allocate on every step
+    private int TouchIndex(int finger)
+    {
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            if (_touches[i].Id == finger)
+                return i;
+        }
+        return -1;
     }
 
     private void DropCanceled()

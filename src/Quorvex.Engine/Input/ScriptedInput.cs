@@ -8,6 +8,7 @@ namespace Quorvex.Engine;
 public sealed partial class ScriptedInput : IInputSource
 {
     private readonly List<List<Step>> _frames = [];
+    private const int MaxSpareFrames = 64;
     private readonly List<List<Step>> _spareFrames = [];
     private readonly bool[] _keys = new bool[InputSnapshot.KeyCount];
     private readonly List<TouchPoint> _touches = [];
@@ -98,7 +99,9 @@ public sealed partial class ScriptedInput : IInputSource
             for (int i = 0; i < frame.Count; i++)
                 Apply(frame[i]);
             frame.Clear();
-            _spareFrames.Add(frame);
+            // a long script queued at once would grow the spares to its length: a few are enough for reuse
+            if (_spareFrames.Count < MaxSpareFrames)
+                _spareFrames.Add(frame);
             if (_frames.Count == 0)
                 _sealed = false;
         }

@@ -20,7 +20,10 @@ public sealed partial class NavAgent
             _speed = 0f;
             Velocity = Vector3.Zero;
             if (remaining <= ArrivalTolerance)
+            {
                 _hasPath = false;
+                _arrived = true;
+            }
             return;
         }
 

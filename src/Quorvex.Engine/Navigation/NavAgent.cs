@@ -15,6 +15,10 @@ public sealed partial class NavAgent : Behaviour
     private bool _hasPath;
     private int _placedOn = -1;
     private bool _warnedOffMesh;
+    private bool _arrived;
+    private RigidBody? _body;
+    private bool _bodyWasKinematic;
+    private bool _bodySought;
 
     /// <summary>Top speed in units per second.</summary>
     public float Speed { get; set; } = 3.5f;
@@ -61,13 +65,16 @@ public sealed partial class NavAgent : Behaviour
     /// <summary>The corner the agent is walking to.</summary>
     public Vector3 SteeringTarget => _hasPath ? _path.Corners[_nextCorner] : Transform.Position;
 
-    /// <summary>Distance left along the path; zero without a path.</summary>
+    /// <summary>
+    /// Distance left along the path: zero once the agent arrived, infinity when it has no destination (none given,
+    /// none reachable, or the path was reset), so "arrived" and "going nowhere" are told apart.
+    /// </summary>
     public float RemainingDistance
     {
         get
         {
             if (!_hasPath)
-                return 0f;
+                return _arrived ? 0f : float.PositiveInfinity;
             var corners = _path.Corners;
             float distance = Vector3.Distance(Transform.Position, corners[_nextCorner]);
             for (int i = _nextCorner + 1; i < corners.Count; i++)
@@ -76,18 +83,31 @@ public sealed partial class NavAgent : Behaviour
         }
     }
 
-    /// <summary>Plans a path to the point (or its nearest point on the mesh); false when there is no mesh.</summary>
+    /// <summary>
+    /// Plans a path to the point (or its nearest point on the mesh); false when there is no mesh or no path. A point
+    /// that is not finite (a missed mesh search answers with infinity) is refused and the current path kept.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
+        if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z))
+            return false;
         Settle();
-        if (!NavMesh.CalculatePath(Transform.Position, target, _path) || _path.Corners.Count < 2)
+        if (!NavMesh.CalculatePath(Transform.Position, target, _path) || _path.Corners.Count == 0)
         {
             ResetPath();
             return false;
         }
-        _hasPath = true;
-        _nextCorner = 1;
         Destination = _path.Corners[^1];
+        if (_path.Corners.Count < 2)
+        {
+            // already standing on the destination
+            _hasPath = false;
+            _arrived = true;
+            return true;
+        }
+        _hasPath = true;
+        _arrived = false;
+        _nextCorner = 1;
         return true;
     }
 
@@ -95,6 +115,7 @@ public sealed partial class NavAgent : Behaviour
     public void ResetPath()
     {
         _hasPath = false;
+        _arrived = false;
         _path.Clear();
         _nextCorner = 0;
         _speed = 0f;
@@ -113,12 +134,47 @@ public sealed partial class NavAgent : Behaviour
     }
 
     // placed lazily: an agent is often enabled before its object is moved into place
-    protected internal override void OnEnable() => _placedOn = -1;
+    protected internal override void OnEnable()
+    {
+        _placedOn = -1;
+        _bodySought = false;
+        HoldBody();
+    }
+
+    // the body's own flag comes back when the agent lets go of it
+    protected internal override void OnDisable()
+    {
+        if (_body is { IsDestroyed: false })
+            _body.IsKinematic = _bodyWasKinematic;
+        _body = null;
+    }
 
     protected internal override void Update()
     {
+        HoldBody();
         Settle();
         Move(Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// Keeps a body on the agent's object kinematic while the agent is enabled: the agent moves the object itself, and
+    /// a simulated body (a character's) would fight it and fall away. Sought once per enabling, or at the first update
+    /// when the body was added after the agent.
+    /// </summary>
+    private void HoldBody()
+    {
+        if (_body is null)
+        {
+            if (_bodySought)
+                return;
+            _body = GetComponent<RigidBody>();
+            _bodySought = _body is not null || Started;
+            if (_body is null)
+                return;
+            _bodyWasKinematic = _body.IsKinematic;
+        }
+        if (!_body.IsKinematic)
+            _body.IsKinematic = true;
     }
 
     /// <summary>Puts the agent on the mesh once per build, warning once when no mesh point is near.</summary>

@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
             {
                 _candidates.Clear();
                 var box = shape.WorldBoundingBox;
-                _world.DynamicTree.Query(_candidates, in box);
+                JitterWorld.DynamicTree.Query(_candidates, in box);
                 foreach (var proxy in _candidates)
                 {
                     if (proxy is not RigidBodyShape other || !_shapes.TryGetValue(other.ShapeId, out var c))
@@ -73,7 +73,7 @@ public sealed partial class PhysicsWorld
             _contactPairs.End();
             return;
         }
-        var contacts = _world.RawData.Contacts;
+        var contacts = JitterWorld.RawData.Contacts;
         for (int i = 0; i < contacts.Length; i++)
         {
             ref var cd = ref contacts[i];

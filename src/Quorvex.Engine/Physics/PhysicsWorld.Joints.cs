@@ -9,6 +9,6 @@ public sealed partial class PhysicsWorld
     private void SyncJoints()
     {
         for (int i = 0; i < _joints.Count; i++)
-            _joints[i].Sync(_world);
+            _joints[i].Sync(JitterWorld);
     }
 }

@@ -51,7 +51,7 @@ public sealed partial class PhysicsWorld
         if (!TryAim(direction, maxDistance, out var dir))
             return false;
         BeginQuery(layerMask, triggers, ignore);
-        if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, _rayOutside, out var proxy, out var normal, out var lambda))
+        if (!JitterWorld.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, _rayOutside, out var proxy, out var normal, out var lambda))
             return false;
         hit = new RaycastHit { Point = origin + dir * lambda, Normal = normal.ToV(), Distance = lambda, Collider = ColliderOf(proxy)! };
         return true;
@@ -67,7 +67,7 @@ public sealed partial class PhysicsWorld
         var o = origin.ToJ();
         var d = dir.ToJ();
         _candidates.Clear();
-        _world.DynamicTree.Query(_candidates, in o, in d);
+        JitterWorld.DynamicTree.Query(_candidates, in o, in d);
         var limit = Limit(maxDistance);
         foreach (var proxy in _candidates)
         {
@@ -99,7 +99,7 @@ public sealed partial class PhysicsWorld
         BeginQuery(layerMask, triggers);
         var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
         _candidates.Clear();
-        _world.DynamicTree.Query(_candidates, in box);
+        JitterWorld.DynamicTree.Query(_candidates, in box);
         var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-5f));
         var identity = JQuaternion.Identity;
         var position = center.ToJ();
@@ -129,7 +129,7 @@ public sealed partial class PhysicsWorld
         BeginQuery(layerMask, triggers, ignore);
         var position = origin.ToJ();
         var d = dir.ToJ();
-        if (!_world.DynamicTree.SweepCastSphere(radius, in position, in d, Limit(maxDistance), _sweepFilter, null,
+        if (!JitterWorld.DynamicTree.SweepCastSphere(radius, in position, in d, Limit(maxDistance), _sweepFilter, null,
                 out var proxy, out _, out var pointB, out var normal, out var lambda))
             return false;
         hit = SweepHit(origin, dir, proxy, pointB, normal, lambda);
@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld
         var orientation = JQuaternion.Identity;
         var position = center.ToJ();
         var d = dir.ToJ();
-        if (!_world.DynamicTree.SweepCastCapsule(radius, halfLength, in orientation, in position, in d, distance, _sweepFilter, null,
+        if (!JitterWorld.DynamicTree.SweepCastCapsule(radius, halfLength, in orientation, in position, in d, distance, _sweepFilter, null,
                 out var proxy, out _, out var pointB, out var normal, out var lambda))
             return false;
         hit = SweepHit(center, dir, proxy, pointB, normal, lambda);

@@ -83,13 +83,13 @@ public sealed partial class PhysicsWorld
                 MarkDirty(c);
             }
             rb.Remember(old);
-            _world.Remove(old);
+            JitterWorld.Remove(old);
             rb.Body = null;
             _bodies.Remove(rb);
         }
         else if (rb.Body is null && wants)
         {
-            var body = _world.CreateRigidBody();
+            var body = JitterWorld.CreateRigidBody();
             body.Tag = rb;
             body.Position = rb.Transform.Position.ToJ();
             body.Orientation = rb.Transform.Rotation.ToJ();
@@ -134,7 +134,7 @@ public sealed partial class PhysicsWorld
         else
         {
             owner = null;
-            body = _world.CreateRigidBody();
+            body = JitterWorld.CreateRigidBody();
             body.MotionType = c.IsMover ? MotionType.Kinematic : MotionType.Static;
             body.AffectedByGravity = false;
             body.Tag = c;
@@ -182,7 +182,7 @@ public sealed partial class PhysicsWorld
             _shapes.Remove(shape.ShapeId);
         if (c.StaticBody is { } own)
         {
-            _world.Remove(own);
+            JitterWorld.Remove(own);
             c.StaticBody = null;
             _staticColliders.Remove(c);
         }

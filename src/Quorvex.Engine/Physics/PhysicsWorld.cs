@@ -9,7 +9,9 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld
 {
-    private readonly World _world;
+    // made on first use: a start whose scenes have no physics never loads Jitter2 (tens of ms, cold)
+    private World? _jitter;
+    private bool _repeatable;
     private readonly Dictionary<ulong, Collider> _shapes = [];
     private readonly List<RigidBody> _bodies = [];
     private readonly List<Collider> _staticColliders = [];
@@ -25,9 +27,7 @@ public sealed partial class PhysicsWorld
 
     internal PhysicsWorld(int threadCount = 1, bool repeatable = true)
     {
-        _world = new World { BroadPhaseFilter = new LayerFilter(this) };
-        _world.Gravity = _gravity.ToJ();
-        Repeatable = repeatable;
+        _repeatable = repeatable;
         ThreadCount = threadCount;
         // the query filters are made once: a method group passed per query would allocate a delegate each time
         _rayFilter = Accepts;
@@ -36,7 +36,14 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>The Jitter2 world, for benchmarks and tests that compare against it.</summary>
-    internal World JitterWorld => _world;
+    internal World JitterWorld => _jitter ??= NewWorld();
+
+    private World NewWorld() => new()
+    {
+        BroadPhaseFilter = new LayerFilter(this),
+        Gravity = _gravity.ToJ(),
+        SolveMode = _repeatable ? SolveMode.Deterministic : SolveMode.Regular,
+    };
 
     public Vector3 Gravity
     {
@@ -44,7 +51,8 @@ public sealed partial class PhysicsWorld
         set
         {
             _gravity = value;
-            _world.Gravity = value.ToJ();
+            if (_jitter is not null)
+                _jitter.Gravity = value.ToJ();
         }
     }
 
@@ -81,8 +89,13 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public bool Repeatable
     {
-        get => _world.SolveMode == SolveMode.Deterministic;
-        set => _world.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+        get => _repeatable;
+        set
+        {
+            _repeatable = value;
+            if (_jitter is not null)
+                _jitter.SolveMode = value ? SolveMode.Deterministic : SolveMode.Regular;
+        }
     }
 
     /// <summary>A thread count for live play: what Jitter2 suggests for this machine.</summary>
@@ -104,7 +117,7 @@ public sealed partial class PhysicsWorld
         SyncJoints();
         // an empty Jitter2 world still costs tens of microseconds a step; a scene without physics pays nothing
         if (ColliderCount > 0 || _bodies.Count > 0)
-            _world.Step(dt, multiThread: Threaded());
+            JitterWorld.Step(dt, multiThread: Threaded());
         WriteBack();
         FindTriggerPairs();
         FindContactPairs();
@@ -112,7 +125,7 @@ public sealed partial class PhysicsWorld
 
     internal void Clear()
     {
-        _world.Clear();
+        _jitter?.Clear();
         foreach (var c in _shapes.Values)
         {
             c.InWorld = false;

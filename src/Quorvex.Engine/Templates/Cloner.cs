@@ -67,8 +67,11 @@ internal static class Cloner
         to.LocalScale = from.LocalScale;
         map.Add(source, copy);
         map.Add(from, to);
-        foreach (var component in source.Components)
+        // by index over the list itself: a foreach over the read-only view boxes its enumerator on every object
+        var components = source.ComponentList;
+        for (int i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is Transform || component.IsDestroyed)
                 continue;
             var fresh = FieldCopier.NewComponent(component.GetType());

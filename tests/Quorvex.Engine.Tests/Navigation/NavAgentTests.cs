@@ -75,6 +75,48 @@ public sealed class NavAgentTests : EngineTest
     }
 
     [Fact]
+    public void RemainingDistance_IsInfinite_WithNoDestination_AndZero_OnceArrived()
+    {
+        var agent = Agent(new Vector3(-8f, 0f, -8f));
+        Tick();
+        Assert.Equal(float.PositiveInfinity, agent.RemainingDistance);
+        Assert.True(agent.SetDestination(agent.Transform.Position)); // standing on it already
+        Assert.Equal(0f, agent.RemainingDistance);
+        agent.ResetPath();
+        Assert.Equal(float.PositiveInfinity, agent.RemainingDistance);
+    }
+
+    [Fact]
+    public void ADestinationAtInfinity_IsRefused_AndThePathKept()
+    {
+        var agent = Agent(new Vector3(-8f, 0f, -8f));
+        Tick();
+        Assert.True(agent.SetDestination(new Vector3(-8f, 0f, 4f)));
+        NavMesh.SamplePosition(new Vector3(500f, 0f, 500f), out var miss, 1f);
+        Assert.False(agent.SetDestination(miss.Position));
+        Assert.True(agent.HasPath);
+        NavWorld.AssertNear(new Vector3(-8f, 0f, 4f), agent.Destination);
+        Tick(10);
+        Assert.True(float.IsFinite(agent.Transform.Position.X));
+    }
+
+    [Fact]
+    public void ABodyOnTheAgent_IsKeptKinematic_AndGetsItsOwnFlagBackWhenTheAgentIsOff()
+    {
+        var walker = new SceneObject("walker");
+        walker.Transform.Position = new Vector3(-8f, 0f, -8f);
+        var agent = walker.AddComponent<NavAgent>();
+        var body = walker.AddComponent<RigidBody>();
+        Tick();
+        Assert.True(body.IsKinematic);
+        body.IsKinematic = false; // a character's own switch
+        Tick();
+        Assert.True(body.IsKinematic);
+        agent.Enabled = false;
+        Assert.False(body.IsKinematic);
+    }
+
+    [Fact]
     public void IsStopped_HoldsTheAgent_AndResumingWalksOn()
     {
         var agent = Agent(new Vector3(-8f, 0f, -8f));

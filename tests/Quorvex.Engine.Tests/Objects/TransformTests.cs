@@ -21,6 +21,39 @@ public sealed class TransformTests : EngineTest
         Near(new Vector3(0, 0, 1), child.InverseTransformPoint(child.Position + Vector3.Zero) + new Vector3(0, 0, 1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SetPositionAndRotation_GivesTheTwoSettersPose_InOneChange(bool parented)
+    {
+        Transform Make(string name)
+        {
+            var t = new SceneObject(name).Transform;
+            if (parented)
+            {
+                var parent = new SceneObject(name + " parent").Transform;
+                parent.Position = new Vector3(3, -1, 2);
+                parent.Rotation = Angles.FromEuler(10, 70, -20);
+                parent.LocalScale = new Vector3(2, 1, 0.5f);
+                t.SetParent(parent);
+            }
+            return t;
+        }
+        var position = new Vector3(1, 2, 3);
+        var rotation = Angles.FromEuler(30, -40, 15);
+        var apart = Make("apart");
+        apart.Position = position;
+        apart.Rotation = rotation;
+        var together = Make("together");
+        int version = together.Version;
+        together.SetPositionAndRotation(position, rotation);
+
+        Assert.Equal(version + 1, together.Version);
+        Assert.Equal(apart.LocalPosition, together.LocalPosition);
+        Assert.Equal(apart.LocalRotation, together.LocalRotation);
+        Near(position, together.Position);
+    }
+
     [Fact]
     public void SetParent_KeepsWorldPose_ByDefault()
     {

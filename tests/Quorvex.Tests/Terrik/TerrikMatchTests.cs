@@ -40,7 +40,9 @@ public sealed class TerrikMatchTests : TerrikTest
         TickSeconds(0.5f);
         Assert.True(Match.matchOver);
         Assert.Equal(paid, GameManager.instance!.coins);
-        Assert.NotNull(SceneObject.Find("Leaderboard"));
+        var board = SceneObject.FindAll<Behaviour_TerrikLeaderboard>().Single();
+        Assert.Equal((playerLeads ? "You win! +" : "Time's up! +") + paid, board.resultTitle!.Value);
+        Assert.StartsWith("1. " + (playerLeads ? "Azul" : ""), board.leaderboards[0].nameField!.Value);
         Match.EarnWinCoins();
         Match.EarnLoseCoins();
         Assert.Equal(paid, Preferences.GetFloat("coins"));
@@ -271,5 +273,22 @@ public sealed class TerrikMatchTests : TerrikTest
         else
             Assert.All(patterns, Assert.Null);
         Assert.All(Ui.rankViews, r => Assert.Equal(on, r.symbol!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void ATipShownAtTheStart_HoldsTheCountdownUntilItEnds()
+    {
+        var tipsObject = new SceneObject("Tips");
+        var tip = new SceneObject("Tip", tipsObject.Transform);
+        tip.SetActive(false);
+        var tips = tipsObject.AddComponent<Manager_GameTips>(t => { t._tipsObjs.Add(tip); t.alwaysShow = true; });
+        LoadMatch();
+        Assert.True(tip.ActiveSelf);
+        float time = Match.gameTime;
+        TickSeconds(1f);
+        Assert.Equal(time, Match.gameTime);
+        tips.EndCurrentTip();
+        TickSeconds(1f);
+        Assert.True(Match.gameTime < time - 0.9f);
     }
 }

@@ -12,6 +12,29 @@ public sealed class YolvoGameTests : YolvoTest
     private static SceneObject? ShownTip() => Manager_GameTips.instance?._tipsObjs.FirstOrDefault(t => t.ActiveSelf);
 
     [Fact]
+    public void APlayedBurst_IsPlayedAgain_ForTheNextPop_NotCopiedAnew()
+    {
+        PlayLevel(0);
+        // the bursts playing now (a played one switches its object off and is no longer found)
+        List<ParticleSystem> Playing() => SceneObject.FindAll<ParticleSystem>().Where(p => p.SceneObject.Name.StartsWith("Pop", StringComparison.Ordinal)).ToList();
+        Behaviour_Yolvo_Effects.Pop(Vector3.Zero, Color.White);
+        Behaviour_Yolvo_Effects.Pop(Vector3.One, Color.White);
+        Tick();
+        var first = Playing();
+        Assert.Equal(2, first.Count);
+        TickSeconds(2f);
+        Assert.Empty(Playing());
+        Assert.All(first, p => Assert.True(p.SceneObject.IsAlive() && !p.SceneObject.ActiveSelf));
+
+        Behaviour_Yolvo_Effects.Pop(new Vector3(2f, 0f, 2f), Color.White);
+        Tick();
+        var again = Assert.Single(Playing());
+        Assert.Contains(again, first);
+        Assert.True(again.IsPlaying);
+        Assert.Equal(new Vector3(2f, 0f, 2f), again.Transform.Position);
+    }
+
+    [Fact]
     public void FirstPlay_WelcomesTeachesAndPlays_LevelOneToAWin_ThenALevelToALoss()
     {
         using var logs = Log.Capture();

@@ -190,7 +190,38 @@ public partial class Behaviour_TerrikCharacter
             var v = newAreaVertices[i];
             newAreaVertices[i] = new Vector3(v.X * factor, v.Y, v.Z * factor);
         }
-        UpdateNewArea();
+        RescaleNewArea();
+    }
+
+    /// <summary>
+    /// After a growth step: a shape scaled alike on both axes keeps its triangles, so the mesh, outline and line
+    /// are moved in place instead of triangulated again.
+    /// </summary>
+    private void RescaleNewArea()
+    {
+        var mesh = newAreaRenderer?.Mesh;
+        int n = newAreaVertices.Count;
+        if (!newArea.IsAlive() || mesh is null || mesh.VertexCount != n || mesh.UV.Length != n || newArea.outline.Length != n)
+        {
+            UpdateNewArea();
+            return;
+        }
+        var position = newArea.Transform.Position;
+        var vertices = mesh.Vertices;
+        var uv = mesh.UV;
+        var outline = newArea.outline;
+        for (int i = 0; i < n; i++)
+        {
+            var v = newAreaVertices[i];
+            vertices[i] = v;
+            uv[i] = new Vector2(v.X, v.Z);
+            outline[i] = new Vector2(v.X + position.X, v.Z + position.Z);
+            if (newArealine is not null && i < newArealine.PositionCount)
+                newArealine.SetPosition(i, v + position + new Vector3(0f, 0.1f, 0f));
+        }
+        mesh.MarkChanged();
+        mesh.RecalculateBounds();
+        newArea.SetOutline(outline);
     }
 
     /// <summary>

@@ -17,11 +17,8 @@ public sealed class Behaviour_TerrikLeaderboard : Behaviour
             else
                 leaderboards[k].bg?.SceneObject.SetActive(false);
         }
-        if (resultTitle is not null && characters.Count > 0)
-        {
-            bool won = characters[^1].player && !characters[^1].isDead;
-            resultTitle.Value = won ? "You win!" : "Time's up!";
-        }
+        if (resultTitle is not null && Manager_Terrik.instance is { } match)
+            resultTitle.Value = match.paid ? $"{(match.playerWon ? "You win!" : "Time's up!")} +{match.paidCoins:0}" : "Leaderboard";
     }
 
     /// <summary>The continue button.</summary>

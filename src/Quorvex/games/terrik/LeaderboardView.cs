@@ -15,7 +15,8 @@ public sealed class LeaderboardView
         behaviourTerrikCharacter = character;
         bg?.SceneObject.SetActive(true);
         if (nameField is not null)
-            nameField.Value = $"{place}. {character.characterName}{(character.isDead ? " (out)" : "")}";
+            nameField.Value = character.isDead ? $"{place}. {character.characterName} (out)"
+                : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{place}. {character.characterName} {Manager_Terrik.instance?.MyAreaPercentage(character.currentAreaSize) ?? 0f:0.0}%");
         if (bg is not null)
             bg.Color = character.player ? new Color(1f, 1f, 1f, 0.5f) : character.color;
     }

@@ -44,6 +44,11 @@ public sealed partial class Manager_Terrik : Behaviour
     /// <summary>The match has paid its coins (once, whatever ends it).</summary>
     public bool paid;
 
+    /// <summary>The coins the match paid, and whether they were the win's.</summary>
+    public float paidCoins;
+
+    public bool playerWon;
+
     public List<Behaviour_TerrikCharacter> _characters = [];
 
     public Behaviour_TerrikCharacter? playerCharacter;
@@ -155,6 +160,8 @@ public sealed partial class Manager_Terrik : Behaviour
         if (paid)
             return;
         paid = true;
+        paidCoins = coins;
+        playerWon = won;
         if (GameManager.instance.IsAlive())
         {
             GameManager.instance.coins += coins;

@@ -175,11 +175,12 @@ public sealed partial class Manager_TerrikUI : Behaviour
             return;
         SortCharactersByRank();
         var leader = Leader();
-        ShowLeaderboard();
+        // paid before the leaderboard opens, so it shows the payout
         if (leader is not null && leader.player)
             match.EarnWinCoins();
         else
             match.EarnLoseCoins();
+        ShowLeaderboard();
         SceneObject.SetActive(false);
     }
 

@@ -78,7 +78,7 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
         if (currentDirection.LengthSquared() > 1e-8f)
             Transform.Rotation = Angles.LookRotation(currentDirection, Vector3.UnitY);
         if (impacPrefab is not null)
-            SceneObject.Instantiate(impacPrefab, Transform.Position, Quaternion.Identity);
+            Behaviour_Yolvo_Effects.Impact(impacPrefab, Transform.Position);
         Yolvo_Sounds.Play(Yolvo_Sounds.Bounce);
         // the shot is lost with this bounce: the game decides whether the level is lost
         if (hp <= 0 && Manager_Yolvo_Game.instance.IsAlive())

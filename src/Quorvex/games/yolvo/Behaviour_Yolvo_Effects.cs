@@ -1,6 +1,8 @@
 /// <summary>
-/// The short bursts that show a pop, a blast and a collected coin where they happen. One per scene: the
-/// last created is <see cref="instance"/>; without one (as tests build scenes) nothing is shown.
+/// The short bursts that show a pop, a blast, a collected coin and an arrow's bounce where they happen. One per
+/// scene: the last created is <see cref="instance"/>; without one (as tests build scenes) only the bounce is
+/// shown, as a plain copy. A burst that has played switches itself off and waits to be played again, so steady
+/// play copies no template.
 /// </summary>
 public sealed class Behaviour_Yolvo_Effects : Behaviour
 {
@@ -9,6 +11,9 @@ public sealed class Behaviour_Yolvo_Effects : Behaviour
     public SceneObject? popEffect;
     public SceneObject? blastEffect;
     public SceneObject? coinEffect;
+
+    // the copies of each template made so far, playing or waiting (switched off)
+    private readonly Dictionary<SceneObject, List<SceneObject>> _copies = [];
 
     protected override void Awake() => instance = this;
 
@@ -19,15 +24,51 @@ public sealed class Behaviour_Yolvo_Effects : Behaviour
 
     public static void Coin(Vector3 position) => Play(instance?.coinEffect, position, null);
 
+    /// <summary>Plays a burst template at a point: a waiting copy when the scene has effects, else a new one.</summary>
+    public static void Impact(SceneObject template, Vector3 position)
+    {
+        if (instance.IsAlive())
+            instance.Take(template, position);
+        else
+            SceneObject.Instantiate(template, position, Quaternion.Identity);
+    }
+
     private static void Play(SceneObject? template, Vector3 position, Color? tint)
     {
         if (!instance.IsAlive() || template is null)
             return;
-        var effect = SceneObject.Instantiate(template, position, Quaternion.Identity);
+        var effect = instance.Take(template, position);
         if (tint is { } color && effect.GetComponent<ParticleSystem>() is { } particles)
         {
             particles.StartColor = color;
             particles.EndColor = color.WithAlpha(0f);
         }
+    }
+
+    private SceneObject Take(SceneObject template, Vector3 position)
+    {
+        if (!_copies.TryGetValue(template, out var copies))
+            _copies[template] = copies = [];
+        for (int i = copies.Count - 1; i >= 0; i--)
+        {
+            var waiting = copies[i];
+            if (!waiting.IsAlive())
+            {
+                copies.RemoveAt(i);
+                continue;
+            }
+            if (waiting.ActiveSelf)
+                continue;
+            waiting.Transform.Position = position;
+            waiting.SetActive(true);
+            waiting.GetComponent<ParticleSystem>()?.Play();
+            return waiting;
+        }
+        var copy = SceneObject.Instantiate(template, position, Quaternion.Identity);
+        // played out, the copy switches off instead of going, and waits here
+        if (copy.GetComponent<ParticleSystem>() is { } system)
+            system.StopAction = ParticleStopAction.Disable;
+        copies.Add(copy);
+        return copy;
     }
 }

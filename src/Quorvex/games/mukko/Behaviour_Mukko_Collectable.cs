@@ -3,8 +3,8 @@ using Quorvex;
 /// <summary>
 /// One virus cell. A loose cell lies on the track; touched by a cell of the cluster it joins and is pulled after
 /// the player every physics step. Obstacles ("Enemy") knock cluster cells off, except the core cell and cells in
-/// god mode. Each cell holds one child per virus skin, one per skin's knock-off effect (skin name + " FX") and
-/// one per buff effect.
+/// god mode. A cell of the cluster holds one child per virus skin it has shown, one per skin's knock-off effect
+/// (skin name + " FX") and one per buff effect; the core cell holds them all from the start.
 /// </summary>
 public sealed class Behaviour_Mukko_Collectable : Behaviour
 {
@@ -65,7 +65,14 @@ public sealed class Behaviour_Mukko_Collectable : Behaviour
         DetectEnemyCollision(other);
     }
 
-    /// <summary>A cluster cell makes the loose cell it touches join the cluster.</summary>
+    /// <summary>The core's gathering trigger: a loose cell it reaches joins.</summary>
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (firstOne && !other.IsTrigger)
+            AttachToPlayer(other.SceneObject);
+    }
+
+    /// <summary>A cluster cell makes the loose cell it touches join the cluster; the loose cell starts to move then.</summary>
     public void AttachToPlayer(SceneObject target)
     {
         if (!onPlayer || !canAttach || swallowed || playerBehaviour is null)
@@ -75,6 +82,8 @@ public sealed class Behaviour_Mukko_Collectable : Behaviour
         cell.playerBehaviour = playerBehaviour;
         cell.playerTransform = playerBehaviour.Transform;
         cell.onPlayer = true;
+        if (cell.rb is { IsKinematic: true } body)
+            body.IsKinematic = false;
         cell.ChangeSkin();
         playerBehaviour.AttachCollectable(cell.SceneObject);
         if (Manager_Audio.instance.IsAlive())
@@ -135,14 +144,33 @@ public sealed class Behaviour_Mukko_Collectable : Behaviour
     {
         DisableSkins();
         currentSkinName = Manager_Mukko.instance?.virusName ?? "";
-        var skin = Transform.Find(currentSkinName);
-        var effect = Transform.Find(currentSkinName + " FX");
+        var skin = Look(currentSkinName);
+        var effect = Look(currentSkinName + " FX");
         skin?.SceneObject.SetActive(true);
         destroyParticle = effect?.SceneObject;
         if (skin is null || effect is null)
             Log.Warning(SKIN_NOT_FOUND, this);
         // the buff effect shown is switched on again by the next UpdateFX
         oldFx = "";
+    }
+
+    /// <summary>
+    /// The child showing a skin or an effect. Loose cells are built light, with only their loose look: a cell that
+    /// joins copies the child it needs from the core cell, which holds them all.
+    /// </summary>
+    private Transform? Look(string name)
+    {
+        if (Transform.Find(name) is { } own)
+            return own;
+        if (firstOne || playerBehaviour?.Core?.Transform.Find(name) is not { } original)
+            return null;
+        var copy = SceneObject.Instantiate(original.SceneObject, Transform);
+        copy.Name = name;
+        copy.Transform.LocalPosition = original.LocalPosition;
+        copy.Transform.LocalRotation = original.LocalRotation;
+        copy.Transform.LocalScale = original.LocalScale;
+        copy.SetActive(false);
+        return copy.Transform;
     }
 
     public void DisableSkins()
@@ -159,7 +187,7 @@ public sealed class Behaviour_Mukko_Collectable : Behaviour
         if (oldFx.Length > 0)
             Transform.Find(oldFx)?.SceneObject.SetActive(false);
         if (currentFx.Length > 0)
-            Transform.Find(currentFx)?.SceneObject.SetActive(true);
+            Look(currentFx)?.SceneObject.SetActive(true);
         oldFx = currentFx;
     }
 

@@ -138,7 +138,7 @@ public sealed class Behaviour_Mukko_Player : Behaviour
         foreach (var cell in attachedCollectables)
         {
             if (cell.IsAlive() && cell.Transform.Parent != Transform)
-                SceneObject.Destroy(cell);
+                SceneObject.DestroyImmediate(cell);
         }
         attachedCollectables = Transform.ChildCount > 0 ? [Transform.GetChild(0).SceneObject] : [];
         StopAllRoutines();

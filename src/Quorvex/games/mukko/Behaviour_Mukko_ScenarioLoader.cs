@@ -13,6 +13,9 @@ public sealed class Behaviour_Mukko_ScenarioLoader : Behaviour
     /// <summary>The module templates, indexed by module id.</summary>
     public List<SceneObject?> moduleTemplates = [];
 
+    /// <summary>Makes the template of a module id on first use when its slot is empty; templates are large, so only those played are made.</summary>
+    public Func<int, SceneObject?>? templateMaker;
+
     public List<SceneObject?> instancedModules = [.. new SceneObject?[Object_Mukko_Scenario.ModuleCount]];
     public List<SceneObject> backgrounds = [];
     public Transform? _bgParent;
@@ -67,9 +70,12 @@ public sealed class Behaviour_Mukko_ScenarioLoader : Behaviour
     {
         while (instancedModules.Count <= moduleIndex)
             instancedModules.Add(null);
+        // removed at once, so the old track and the new never stand side by side (twice the bodies for a frame)
         if (instancedModules[moduleIndex] is { } old && old.IsAlive())
-            SceneObject.Destroy(old);
+            SceneObject.DestroyImmediate(old);
         instancedModules[moduleIndex] = null;
+        if (desiredModuleId >= 0 && desiredModuleId < moduleTemplates.Count && moduleTemplates[desiredModuleId] is null && templateMaker is not null)
+            moduleTemplates[desiredModuleId] = templateMaker(desiredModuleId);
         if (desiredModuleId < 0 || desiredModuleId >= moduleTemplates.Count || moduleTemplates[desiredModuleId] is not { } template)
         {
             Log.Error($"No module template for id {desiredModuleId}; place {moduleIndex + 1} of the track stays empty.", this);

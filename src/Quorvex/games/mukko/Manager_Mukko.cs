@@ -42,6 +42,9 @@ public sealed partial class Manager_Mukko : Behaviour
     {
         instance = this;
         LoadLevelData();
+        // the track's first build is the saved level's, not scenario 0's and then the saved one
+        if (scenarioLoader is not null)
+            scenarioLoader.currentScenario = scenarioLoader.ScenarioIndex(currentLevel);
     }
 
     protected override void OnDestroy()

@@ -27,6 +27,8 @@ internal sealed class MukkoPieces
     private readonly Material _fever = new(Color.FromHex("#FF7B00").WithAlpha(0.35f), "Mukko Fever") { Unlit = true, RenderMode = RenderMode.Transparent };
     private readonly Material[] _skins = [.. Viruses.Select(s => s.Glows ? new Material(s.Color, s.Name) { Emission = s.Color * 0.35f } : new Material(s.Color, s.Name))];
 
+    private readonly SceneObject[] _knockFX = [.. Viruses.Select(s => MukkoArt.Burst(s.Name + " Knock Burst", s.Color, 12, 3f, 0.14f, 0.5f))];
+
     public SceneObject CoinFX { get; } = MukkoArt.Burst("Coin Burst", Gold, 14, 3f, 0.15f, 0.5f);
     public SceneObject DnaFX { get; } = MukkoArt.Burst("DNA Burst", Dna, 20, 4f, 0.18f, 0.6f);
     public SceneObject ScoreFX { get; } = MukkoArt.Burst("Score Burst", Color.White, 16, 4f, 0.2f, 0.6f);
@@ -45,20 +47,32 @@ internal sealed class MukkoPieces
             rb.Mass = 1f;
             rb.Drag = 3f;
             rb.AngularDrag = 1f;
-            rb.IsKinematic = core;
+            // a loose cell rests without simulation until it joins: a track of them costs the physics nothing
+            rb.IsKinematic = true;
         });
+        if (core)
+        {
+            // the core gathers the cells it rolls into through a trigger: loose cells are kinematic, as it is
+            o.AddComponent<SphereCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Radius = CellRadius * 1.4f;
+            });
+        }
         var loose = Part(o.Transform, PrimitiveType.Sphere, Behaviour_Mukko_Collectable.LooseLook, Vector3.Zero, new Vector3(CellRadius * 2f), _loose);
         loose.SetActive(!core);
-        for (int i = 0; i < Viruses.Length; i++)
+        // loose cells copy the looks they need from the core when they join
+        for (int i = 0; i < (core ? Viruses.Length : 0); i++)
         {
             var skin = Viruses[i];
             var look = Part(o.Transform, skin.Shape, skin.Name, Vector3.Zero, SkinScale(skin.Shape), _skins[i]);
             look.SetActive(core && i == 0);
-            var fx = MukkoArt.Burst(new SceneObject(skin.Name + " FX", o.Transform), skin.Color, 12, 3f, 0.14f, 0.5f);
+            var fx = new SceneObject(skin.Name + " FX", o.Transform);
+            fx.AddComponent<Behaviour_Mukko_Effect>(e => e.effect = _knockFX[i]);
             fx.SetActive(false);
         }
-        var fever = Part(o.Transform, PrimitiveType.Sphere, Manager_Mukko_PowerUp.FeverFx, Vector3.Zero, new Vector3(CellRadius * 3.2f), _fever);
-        fever.SetActive(false);
+        if (core)
+            Part(o.Transform, PrimitiveType.Sphere, Manager_Mukko_PowerUp.FeverFx, Vector3.Zero, new Vector3(CellRadius * 3.2f), _fever).SetActive(false);
         o.AddComponent<Behaviour_Mukko_Collectable>(c =>
         {
             c.onPlayer = core;
@@ -84,6 +98,13 @@ internal sealed class MukkoPieces
     /// close, as many loose cells as its score, a hole to drop them in, and obstacles, coins and DNA.
     /// </summary>
     public SceneObject Module(int id)
+    {
+        return _modules.TryGetValue(id, out var made) ? made : _modules[id] = MakeModule(id);
+    }
+
+    private readonly Dictionary<int, SceneObject> _modules = [];
+
+    private SceneObject MakeModule(int id)
     {
         var root = Template.Create($"Module {id}");
         var random = new Random(id * 7919);

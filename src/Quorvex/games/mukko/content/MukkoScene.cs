@@ -65,9 +65,7 @@ internal static partial class MukkoScene
     {
         var o = new SceneObject("Track");
         new SceneObject("Background", o.Transform);
-        var templates = new List<SceneObject?>();
-        for (int id = 0; id <= Object_Mukko_Scenario.MaxModuleId; id++)
-            templates.Add(pieces.Module(id));
+        var templates = new List<SceneObject?>(new SceneObject?[Object_Mukko_Scenario.MaxModuleId + 1]);
         // a straight start before the first module
         var apron = Part(o.Transform, PrimitiveType.Cube, "Apron", new Vector3(0f, -0.25f, -6f), new Vector3(6.4f, 0.5f, 12f), pieces.TrackMaterial);
         apron.AddComponent<BoxCollider>();
@@ -75,6 +73,7 @@ internal static partial class MukkoScene
         {
             l.scenarios = MukkoScenarios.Build();
             l.moduleTemplates = templates;
+            l.templateMaker = pieces.Module;
             l.backgrounds = [.. Backgrounds.Select(pieces.Background)];
             l.distanceBetweenModules = MukkoPieces.ModuleLength;
             l.currentBGName = Backgrounds[0];

@@ -60,7 +60,7 @@ if (screenshot is not null)
 if (shadowScene)
 {
     var (shadow, beside) = ShadowScene.Probes();
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shadow_at={shadow.X},{shadow.Y} beside={beside.X},{beside.Y} quality={QualityPresets.Current.Name} shadow_casters={window.ShadowCasters}"));
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"shadow_at={shadow.X},{shadow.Y} beside={beside.X},{beside.Y} cube_at={ShadowScene.Cube().X},{ShadowScene.Cube().Y} quality={QualityPresets.Current.Name} shadow_casters={window.ShadowCasters}"));
 }
 Array.Sort(times);
 double mean = times.Average();

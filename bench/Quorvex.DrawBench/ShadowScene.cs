@@ -1,8 +1,9 @@
 namespace Quorvex.DrawBench;
 
 /// <summary>
-/// A grey floor under a cube held up in the air, lit from above at a slant: where the cube's shadow falls,
-/// and a spot of bare floor beside it, in screen pixels (origin top-left), for a test to compare.
+/// A grey floor under a cube held up in the air, lit from above at a slant, outlined in white: where the cube's
+/// shadow falls, a spot of bare floor beside it and the cube's middle, in screen pixels (origin top-left), for a
+/// test to compare.
 /// </summary>
 public static class ShadowScene
 {
@@ -27,7 +28,11 @@ public static class ShadowScene
         var cube = Primitives.CreateObject(PrimitiveType.Cube, "Cube");
         cube.Transform.Position = CubeCentre;
         cube.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(Color.FromHex("#FF6B6B"));
+        cube.AddComponent<Outline>(o => { o.OutlineColor = Color.White; o.OutlineWidth = 5f; });
     }
+
+    /// <summary>The screen pixel at the cube's middle.</summary>
+    public static (int X, int Y) Cube() => Pixel(CubeCentre);
 
     /// <summary>The screen pixel at the middle of the cube's shadow and one on bare floor beside it.</summary>
     public static ((int X, int Y) Shadow, (int X, int Y) Beside) Probes()

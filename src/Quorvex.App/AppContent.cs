@@ -2,7 +2,10 @@ using Quorvex.Games;
 
 namespace Quorvex.App;
 
-/// <summary>Registers the content the app runs: its own scenes and the games' builds.</summary>
+/// <summary>
+/// Registers the app's developer scenes and its hooks into the framework. The games are not registered here: each
+/// is an entry with its build in <see cref="GameCatalog"/>.
+/// </summary>
 public static class AppContent
 {
     public static void RegisterAll()
@@ -11,6 +14,7 @@ public static class AppContent
         AppScenes.Register(DemoScene.Name, DemoScene.Build);
         Quorvex.Blocks.Content.PlaygroundScene.Register();
         Quorvex.Characters.Content.CharactersScene.Register();
+        Quorvex.Ai.Content.PatrolScene.Register();
         // cross-promotion entries open the app's own games in place
         Behaviour_InternalAD.openGame = id => GameCatalog.Find(id) is { } game && GameSwitcher.TryStartGame(game);
     }

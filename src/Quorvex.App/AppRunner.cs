@@ -34,6 +34,8 @@ public static class AppRunner
             return MonkeyRunner.Run(choice, options, output, error);
         // a run that must repeat (seeded, recorded, replayed) steps physics on one thread in a fixed order
         bool repeat = options.Seed is not null || options.Record is not null || options.Replay is not null;
+        if (!options.Headless)
+            Quorvex.Engine.Raylib.RaylibWindow.PrepareFonts();
         var engine = EngineHost.Start(new EngineSettings
         {
             DataDirectory = options.DataDirectory,

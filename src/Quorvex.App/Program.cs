@@ -4,7 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // the games register their builds here, so the command line can check a --game against them
+        // the developer scenes register here, before the command line checks a --scene against them; the games are
+        // each an entry with its build in GameCatalog, so there is nothing to register for them
         StartupProfile.Start();
         AppContent.RegisterAll();
         return CommandLine.Run(args, AppRunner.Run);

@@ -19,6 +19,14 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     private bool _open;
     private long _frames;
 
+    private static Task<(FontSet.Rasterised? Regular, FontSet.Rasterised? Bold)>? _preparedFonts;
+
+    /// <summary>
+    /// Starts finding and rasterising the UI fonts on a worker thread now, for a host that will open a window once
+    /// its engine and first scene are ready; the next window takes them.
+    /// </summary>
+    public static void PrepareFonts() => _preparedFonts ??= FontSet.Prepare();
+
     public RaylibWindow(WindowSettings settings)
     {
         _settings = settings;
@@ -31,8 +39,9 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
             flags |= ConfigFlags.Msaa4xHint;
         if (settings.VSync)
             flags |= ConfigFlags.VSyncHint;
-        // the fonts are read and rasterised while the window opens (both take a few hundred ms)
-        var fonts = FontSet.Prepare();
+        // the fonts are read and rasterised while the window opens (both take a few hundred ms), or since PrepareFonts
+        var fonts = _preparedFonts ?? FontSet.Prepare();
+        _preparedFonts = null;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);

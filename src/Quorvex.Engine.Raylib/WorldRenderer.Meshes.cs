@@ -55,7 +55,12 @@ internal sealed unsafe partial class WorldRenderer
         DrawnMeshes++;
     }
 
-    /// <summary>Inverted hulls: each mesh pushed out along its normals in the outline colour, showing only its inside.</summary>
+    /// <summary>
+    /// Inverted hulls: each mesh pushed out along its normals in the outline colour, showing only its inside, drawn
+    /// before the opaque meshes with the depth test on and depth written, so the floor, the sky and whatever else
+    /// is drawn behind the rim leaves it showing. Every mode draws the rim where it is in view; none draws it
+    /// through what stands in front (a hull drawn without the depth test would be painted over by everything after it).
+    /// </summary>
     private void DrawOutlines(RenderRegistry registry)
     {
         if (registry.Outlines.Count == 0)
@@ -70,9 +75,6 @@ internal sealed unsafe partial class WorldRenderer
         {
             if (!outline.Enabled || outline.OutlineWidth <= 0f || !Visible(camera, outline.SceneObject))
                 continue;
-            bool throughWalls = outline.OutlineMode is OutlineMode.OutlineAll or OutlineMode.OutlineHidden;
-            if (throughWalls)
-                Rlgl.DisableDepthTest();
             _material.Maps[0].Color = outline.OutlineColor.ToRl();
             _material.Maps[0].Texture = _textures.White;
             outline.GetRenderers(_outlined);
@@ -87,8 +89,6 @@ internal sealed unsafe partial class WorldRenderer
                 _shader.Set(_shader.Extrude, extrude);
                 RL.DrawMesh(gpu, _material, RaylibConvert.ToRl(world));
             }
-            if (throughWalls)
-                Rlgl.EnableDepthTest();
         }
         _shader.Set(_shader.Extrude, 0f);
         _lastMaterial = null;

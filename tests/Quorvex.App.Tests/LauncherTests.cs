@@ -113,8 +113,8 @@ public sealed class LauncherTests : AppTest
     public void DeveloperSection_ListsTheAppScenes_AndStartsThem_EscComesBack()
     {
         Frames();
-        Assert.Equal(AppScenes.Names, Menu.DeveloperButtons.Select(b => Ui.CaptionOf(b).Value));
-        var demo = Menu.DeveloperButtons.Single(b => Ui.CaptionOf(b).Value == DemoScene.Name);
+        Assert.Equal(AppScenes.Names, Menu.DeveloperButtons.Select(b => UiKit.CaptionOf(b).Value));
+        var demo = Menu.DeveloperButtons.Single(b => UiKit.CaptionOf(b).Value == DemoScene.Name);
 
         Click(demo);
         Assert.Equal(DemoScene.Name, SceneLoader.ActiveScene.Name);

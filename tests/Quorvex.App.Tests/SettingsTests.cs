@@ -86,7 +86,7 @@ public sealed class SettingsTests : AppTest
         var down = Panel.GetComponentsInChildren<Button>().Single(b => b.Name == "Volume down");
         Click(down);
         Assert.Equal(0.9f, AudioListener.Volume, 4);
-        Assert.Equal("90%", Ui.CaptionOf(Panel.GetComponentsInChildren<Button>().Single(b => b.Name == "Volume value")).Value);
+        Assert.Equal("90%", UiKit.CaptionOf(Panel.GetComponentsInChildren<Button>().Single(b => b.Name == "Volume value")).Value);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using ArchUnitNET.Fluent;
 using ArchUnitNET.xUnit;
 using static Quorvex.Architecture.Tests.ProjectAssemblies;
 
@@ -7,13 +8,15 @@ public class ArchitectureTests
 {
     public static TheoryData<string, string> Layers => new()
     {
-        { "engine", "Raylib-cs" },
-        { "engine", "window backend" },
-        { "engine", "framework" },
-        { "engine", "app" },
-        { "framework", "Raylib-cs" },
-        { "framework", "window backend" },
-        { "framework", "app" },
+        { "the engine", "Raylib-cs" },
+        { "the engine", "the window backend" },
+        { "the engine", "the framework" },
+        { "the engine", "the app" },
+        { "the framework", "Raylib-cs" },
+        { "the framework", "the window backend" },
+        { "the framework", "the app" },
+        { "the window backend", "the framework" },
+        { "the window backend", "the app" },
     };
 
     [Theory]
@@ -21,7 +24,14 @@ public class ArchitectureTests
     public void ALayer_DoesNotDependOnWhatSitsBesideOrAboveIt(string layer, string forbidden)
         => ArchitectureRules.DoesNotDependOn(
                 Named(layer), Named(forbidden),
-                $"the {layer} sits below the {forbidden}: Raylib-cs is named by the window backend alone, and only the app puts the pieces together")
+                $"{layer} must not use {forbidden}: Raylib-cs is named by the window backend alone, the window knows nothing of the engine's users, and only the app puts the pieces together")
+            .Check(Model);
+
+    [Fact]
+    public void ThePublicEngineTypes_LiveInOneNamespace()
+        => ArchRuleDefinition.Types().That().ResideInAssembly(EngineAssembly).And().ArePublic()
+            .Should().ResideInNamespace("Quorvex.Engine")
+            .Because("folders group the engine by concept, while every user reaches it through one using")
             .Check(Model);
 
     public static TheoryData<string> GameNames => [.. Folders.Games];
@@ -54,10 +64,10 @@ public class ArchitectureTests
 
     private static System.Reflection.Assembly Named(string layer) => layer switch
     {
-        "engine" => EngineAssembly,
-        "window backend" => BackendAssembly,
-        "framework" => FrameworkAssembly,
-        "app" => AppAssembly,
+        "the engine" => EngineAssembly,
+        "the window backend" => BackendAssembly,
+        "the framework" => FrameworkAssembly,
+        "the app" => AppAssembly,
         "Raylib-cs" => RaylibAssembly,
         _ => throw new ArgumentOutOfRangeException(nameof(layer), layer, null),
     };

@@ -102,5 +102,12 @@ public sealed class DrawBenchWindowTests
             Assert.True(Brightness(under) < Brightness(beside) * 0.8, $"floor under the cube {under}, beside it {beside}");
         else
             Assert.True(Png.Distance(under, beside) <= 6, $"a shadow at {quality}: floor under the cube {under}, beside it {beside}");
+
+        // the cube's white outline shows against the floor on both sides of it
+        var cube = Regex.Match(run.Output, @"cube_at=(\d+),(\d+)");
+        int y = int.Parse(cube.Groups[2].Value, CultureInfo.InvariantCulture), x0 = int.Parse(cube.Groups[1].Value, CultureInfo.InvariantCulture);
+        bool White(int x) => Png.Distance(png.At(x, y), (255, 255, 255)) <= 12;
+        Assert.True(Enumerable.Range(0, x0).Any(White), "no outline left of the cube");
+        Assert.True(Enumerable.Range(x0, png.Width - x0).Any(White), "no outline right of the cube");
     }
 }

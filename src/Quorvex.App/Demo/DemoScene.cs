@@ -87,11 +87,11 @@ public static class DemoScene
 
     private static void BuildUi(DemoDirector director)
     {
-        var canvas = Ui.Canvas("DemoUI");
-        var page = Ui.Page(canvas).Transform;
-        Ui.Label("Title", page, "QUORVEX DEMO", 38, Palette.Ink, 0f, 70f, Screen.DefaultWidth, 50f, TextAnchor.MiddleCenter, bold: true).Outline = true;
-        director.Label = Ui.Label("Clicks", page, DemoDirector.ClickText(0), 24, Palette.Ink, 0f, 124f, Screen.DefaultWidth, 36f, TextAnchor.MiddleCenter);
-        var button = Ui.Button("PressMe", page, "Press me", Color.FromHex("#F9844A"), 170f, 840f, 200f, 60f, fontSize: 24);
+        var canvas = UiKit.Canvas("DemoUI");
+        var page = UiKit.Page(canvas).Transform;
+        UiKit.Label(page, "Title", "QUORVEX DEMO", Anchor.TopLeft, new Vector2(0f, -70f), new Vector2(Screen.DefaultWidth, 50f), 38, Palette.Ink, bold: true).Outline = true;
+        director.Label = UiKit.Label(page, "Clicks", DemoDirector.ClickText(0), Anchor.TopLeft, new Vector2(0f, -124f), new Vector2(Screen.DefaultWidth, 36f), 24, Palette.Ink);
+        var button = UiKit.Button(page, "PressMe", "Press me", Anchor.TopLeft, new Vector2(170f, -840f), new Vector2(200f, 60f), Color.FromHex("#F9844A"), fontSize: 24, captionColor: Palette.Ink);
         button.OnClick.AddCall(director, nameof(DemoDirector.Press));
         director.Button = button;
     }

@@ -9,7 +9,7 @@ public static class HomeOverlay
     /// <summary>Adds the button to the active scene; clicking it goes back to the launcher.</summary>
     public static Button Build()
     {
-        var canvas = Ui.Canvas(Name, SortOrder);
-        return Ui.Button("Home", canvas.Transform, "Home", Palette.Button.WithAlpha(0.85f), 10f, 10f, 84f, 38f, GameSwitcher.ToLauncher, fontSize: 18);
+        var canvas = UiKit.Canvas(Name, SortOrder);
+        return UiKit.Button(canvas.Transform, "Home", "Home", Anchor.TopLeft, new Vector2(10f, -10f), new Vector2(84f, 38f), Palette.Button.WithAlpha(0.85f), GameSwitcher.ToLauncher, fontSize: 18, captionColor: Palette.Ink);
     }
 }

@@ -21,18 +21,17 @@ public static class LauncherScreen
 
     public static void Build(Scene scene)
     {
-        var canvas = Ui.Canvas("Launcher");
-        Ui.Panel("Backdrop", canvas.Transform, Palette.Backdrop, 0f, 0f, 0f, 0f).RectTransform.StretchToParent();
-        var page = Ui.Page(canvas).Transform;
+        var canvas = UiKit.Canvas("Launcher");
+        UiKit.Picture(canvas.Transform, "Backdrop", Anchor.TopLeft, new Vector2(0f, 0f), new Vector2(0f, 0f), Palette.Backdrop, catchesPointer: true).RectTransform.StretchToParent();
+        var page = UiKit.Page(canvas).Transform;
         var menu = page.SceneObject.AddComponent<LauncherMenu>();
         var navigator = page.SceneObject.AddComponent<MenuNavigator>();
         // made before the buttons, so it is drawn under them as a frame
-        navigator.Highlight = Ui.Panel("Highlight", page, Palette.Highlight, 0f, 0f, 0f, 0f);
-        navigator.Highlight.RaycastTarget = false;
+        navigator.Highlight = UiKit.Picture(page, "Highlight", Anchor.TopLeft, Vector2.Zero, Vector2.Zero, Palette.Highlight);
 
-        Ui.Label("Title", page, "QUORVEX", 44, Palette.Ink, Margin, 24f, 360f, 56f, bold: true);
-        var settings = Ui.Button("SettingsButton", page, "Settings", Palette.Button, 400f, 30f, 120f, 44f, fontSize: 20);
-        menu.Coins = Ui.Label("Coins", page, "", 22, Palette.Gold, Margin, 84f, Width - 2 * Margin, 30f, bold: true);
+        UiKit.Label(page, "Title", "QUORVEX", Anchor.TopLeft, new Vector2(Margin, -24f), new Vector2(360f, 56f), 44, Palette.Ink, bold: true, alignment: TextAnchor.MiddleLeft);
+        var settings = UiKit.Button(page, "SettingsButton", "Settings", Anchor.TopLeft, new Vector2(400f, -30f), new Vector2(120f, 44f), Palette.Button, fontSize: 20, captionColor: Palette.Ink);
+        menu.Coins = UiKit.Label(page, "Coins", "", Anchor.TopLeft, new Vector2(Margin, -84f), new Vector2(Width - 2 * Margin, 30f), 22, Palette.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
 
         var games = GameCatalog.All;
         float step = CardStep(games.Count);
@@ -44,15 +43,14 @@ public static class LauncherScreen
         }
 
         float devTop = CardTop + games.Count * step + 4f;
-        Ui.Label("DeveloperTitle", page, "DEVELOPER", 16, Palette.Muted, Margin, devTop, 300f, 24f, bold: true);
+        UiKit.Label(page, "DeveloperTitle", "DEVELOPER", Anchor.TopLeft, new Vector2(Margin, -devTop), new Vector2(300f, 24f), 16, Palette.Muted, bold: true, alignment: TextAnchor.MiddleLeft);
         var names = AppScenes.Names.ToList();
         float gap = 8f, rowWidth = Width - 2 * Margin;
         float buttonWidth = names.Count == 0 ? 0f : (rowWidth - (names.Count - 1) * gap) / names.Count;
         for (int i = 0; i < names.Count; i++)
         {
             var name = names[i];
-            var button = Ui.Button($"Dev {name}", page, name, Palette.Button, Margin + i * (buttonWidth + gap), devTop + 28f, buttonWidth, 48f,
-                () => GameSwitcher.TryStartAppScene(name), fontSize: 18);
+            var button = UiKit.Button(page, $"Dev {name}", name, Anchor.TopLeft, new Vector2(Margin + i * (buttonWidth + gap), -(devTop + 28f)), new Vector2(buttonWidth, 48f), Palette.Button, () => GameSwitcher.TryStartAppScene(name), fontSize: 18, captionColor: Palette.Ink);
             menu.DeveloperButtons.Add(button);
             navigator.Items.Add(new MenuItem(button));
         }
@@ -60,8 +58,7 @@ public static class LauncherScreen
         // the highlight starts on the first game that can be played, so Enter alone starts one
         int firstPlayable = games.ToList().FindIndex(g => g.IsBuilt);
         navigator.Select(Math.Max(firstPlayable, 0));
-        Ui.Label("Hint", page, "Arrows or Tab to move - Enter to start - Esc to come back", 15, Palette.Muted,
-            Margin, devTop + 92f, rowWidth, 30f, TextAnchor.MiddleCenter);
+        UiKit.Label(page, "Hint", "Arrows or Tab to move - Enter to start - Esc to come back", Anchor.TopLeft, new Vector2(Margin, -(devTop + 92f)), new Vector2(rowWidth, 30f), 15, Palette.Muted);
 
         menu.Settings = SettingsPanel.Build(page, navigator);
         settings.OnClick.AddListener(menu.Settings.Open);
@@ -73,14 +70,13 @@ public static class LauncherScreen
     {
         float s = height / CardHeight;
         int Size(int size) => Math.Max(8, (int)MathF.Round(size * s));
-        var background = Ui.Panel($"Card {game.Id}", page, game.IsBuilt ? Palette.Card : Palette.CardLocked, Margin, top, Width - 2 * Margin, height);
+        var background = UiKit.Picture(page, $"Card {game.Id}", Anchor.TopLeft, new Vector2(Margin, -top), new Vector2(Width - 2 * Margin, height), game.IsBuilt ? Palette.Card : Palette.CardLocked, catchesPointer: true);
         var button = background.SceneObject.AddComponent<Button>(b => b.TargetGraphic = background);
         var body = background.Transform;
-        Ui.Panel("Accent", body, game.Accent, 0f, 0f, 10f, height);
-        Ui.Label("Name", body, game.Name, Size(26), game.IsBuilt ? Palette.Ink : Palette.Muted, 26f, 8f * s, 300f, 32f * s, bold: true);
-        Ui.Label("Description", body, game.Description, Size(15), Palette.Muted, 26f, 42f * s, 462f, 28f * s);
-        var status = Ui.Label("Status", body, game.IsBuilt ? "Play" : "Coming soon", Size(game.IsBuilt ? 22 : 15),
-            game.IsBuilt ? game.Accent : Palette.Muted, 330f, 8f * s, 154f, 32f * s, TextAnchor.MiddleRight, bold: game.IsBuilt);
+        UiKit.Picture(body, "Accent", Anchor.TopLeft, new Vector2(0f, 0f), new Vector2(10f, height), game.Accent, catchesPointer: true);
+        UiKit.Label(body, "Name", game.Name, Anchor.TopLeft, new Vector2(26f, -(8f * s)), new Vector2(300f, 32f * s), Size(26), game.IsBuilt ? Palette.Ink : Palette.Muted, bold: true, alignment: TextAnchor.MiddleLeft);
+        UiKit.Label(body, "Description", game.Description, Anchor.TopLeft, new Vector2(26f, -(42f * s)), new Vector2(462f, 28f * s), Size(15), Palette.Muted, alignment: TextAnchor.MiddleLeft);
+        var status = UiKit.Label(body, "Status", game.IsBuilt ? "Play" : "Coming soon", Anchor.TopLeft, new Vector2(330f, -(8f * s)), new Vector2(154f, 32f * s), Size(game.IsBuilt ? 22 : 15), game.IsBuilt ? game.Accent : Palette.Muted, bold: game.IsBuilt, alignment: TextAnchor.MiddleRight);
         var card = new LauncherCard(game, button, status);
         button.OnClick.AddListener(card.Choose);
         return card;

@@ -24,7 +24,7 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>Builds the panel, closed, as the last child of the page so it covers everything else.</summary>
     public static SettingsPanel Build(Transform page, MenuNavigator launcher)
     {
-        var shade = Ui.Panel("Settings", page, Palette.Shade, 0f, 0f, LauncherScreen.Width, Screen.DefaultHeight);
+        var shade = UiKit.Picture(page, "Settings", Anchor.TopLeft, new Vector2(0f, 0f), new Vector2(LauncherScreen.Width, Screen.DefaultHeight), Palette.Shade, catchesPointer: true);
         var panel = shade.SceneObject.AddComponent<SettingsPanel>();
         panel._launcher = launcher;
         panel.Values = AppSettings.Load();
@@ -32,10 +32,9 @@ public sealed class SettingsPanel : Behaviour
         navigator.OnBack = panel.Close;
         panel.Navigator = navigator;
 
-        var body = Ui.Panel("Body", shade.Transform, Palette.Card, Left, Top, BodyWidth, 564f).Transform;
-        navigator.Highlight = Ui.Panel("Highlight", body, Palette.Highlight, 0f, 0f, 0f, 0f);
-        navigator.Highlight.RaycastTarget = false;
-        Ui.Label("Title", body, "SETTINGS", 32, Palette.Ink, 24f, 20f, 300f, 44f, bold: true);
+        var body = UiKit.Picture(shade.Transform, "Body", Anchor.TopLeft, new Vector2(Left, -Top), new Vector2(BodyWidth, 564f), Palette.Card, catchesPointer: true).Transform;
+        navigator.Highlight = UiKit.Picture(body, "Highlight", Anchor.TopLeft, Vector2.Zero, Vector2.Zero, Palette.Highlight);
+        UiKit.Label(body, "Title", "SETTINGS", Anchor.TopLeft, new Vector2(24f, -20f), new Vector2(300f, 44f), 32, Palette.Ink, bold: true, alignment: TextAnchor.MiddleLeft);
 
         panel.Row(navigator, body, SettingRow.Volume, "Volume", v => $"{MathF.Round(v.Volume * 100f).ToString(CultureInfo.InvariantCulture)}%",
             (v, step) => v.Volume = MathF.Round(v.Volume * 10f + step) / 10f);
@@ -47,7 +46,7 @@ public sealed class SettingsPanel : Behaviour
             (v, step) => v.Quality = v.Quality + step);
         panel.Row(navigator, body, SettingRow.ColorBlind, "Colour-blind", v => v.ColorBlind ? "Shapes" : "Off", (v, _) => v.ColorBlind = !v.ColorBlind);
 
-        var done = Ui.Button("Done", body, "Done", Palette.Button, 140f, RowTop + 6 * RowStep + 24f, 200f, 52f, panel.Close);
+        var done = UiKit.Button(body, "Done", "Done", Anchor.TopLeft, new Vector2(140f, -(RowTop + 6 * RowStep + 24f)), new Vector2(200f, 52f), Palette.Button, panel.Close, fontSize: 22, captionColor: Palette.Ink);
         navigator.Items.Add(new MenuItem(done));
         shade.SceneObject.SetActive(false);
         return panel;
@@ -84,11 +83,11 @@ public sealed class SettingsPanel : Behaviour
     private void Row(MenuNavigator navigator, Transform body, SettingRow row, string label, Func<AppSettings, string> show, Action<AppSettings, int> change)
     {
         float y = RowTop + (int)row * RowStep;
-        Ui.Label($"{label} label", body, label, 20, Palette.Ink, 24f, y, 170f, 52f);
-        Ui.Button($"{label} down", body, "<", Palette.Button, 200f, y, 52f, 52f, () => Change(row, -1));
-        var value = Ui.Button($"{label} value", body, show(Values), Palette.Button, 258f, y, 140f, 52f, () => Change(row, +1), fontSize: 18);
-        Ui.Button($"{label} up", body, ">", Palette.Button, 404f, y, 52f, 52f, () => Change(row, +1));
-        _rows.Add((Ui.CaptionOf(value), show));
+        UiKit.Label(body, $"{label} label", label, Anchor.TopLeft, new Vector2(24f, -y), new Vector2(170f, 52f), 20, Palette.Ink, alignment: TextAnchor.MiddleLeft);
+        UiKit.Button(body, $"{label} down", "<", Anchor.TopLeft, new Vector2(200f, -y), new Vector2(52f, 52f), Palette.Button, () => Change(row, -1), fontSize: 22, captionColor: Palette.Ink);
+        var value = UiKit.Button(body, $"{label} value", show(Values), Anchor.TopLeft, new Vector2(258f, -y), new Vector2(140f, 52f), Palette.Button, () => Change(row, +1), fontSize: 18, captionColor: Palette.Ink);
+        UiKit.Button(body, $"{label} up", ">", Anchor.TopLeft, new Vector2(404f, -y), new Vector2(52f, 52f), Palette.Button, () => Change(row, +1), fontSize: 22, captionColor: Palette.Ink);
+        _rows.Add((UiKit.CaptionOf(value), show));
         _changes.Add(change);
         navigator.Items.Add(new MenuItem(value, () => Change(row, -1), () => Change(row, +1)));
     }

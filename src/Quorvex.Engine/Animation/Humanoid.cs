@@ -2,17 +2,20 @@ namespace Quorvex.Engine;
 
 /// <summary>
 /// Builds a casual-game mannequin of rounded shapes, about 1.9 units tall with its feet at the parent's origin,
-/// facing +Z: a big round head with two eyes on its front, a bean of a body, short rounded limbs with mitten
-/// hands and feet that point where it faces. The body colour covers head, body, arms and hands; the accent
-/// colour the hips, legs and feet.
+/// facing +Z: a big round head with two dark eyes on its front, a bean of a body, short rounded limbs with
+/// mitten hands and feet that point where it faces. The body colour covers head, body, arms and hands; the
+/// accent colour the hips, legs and feet. Each bone is drawn by one mesh (its part with its hand, foot or eyes
+/// merged in, the eyes darkened by vertex colour), so a figure costs seven draws; the meshes are shared by
+/// every figure.
 /// </summary>
 public static class Humanoid
 {
     /// <summary>The material names <see cref="HumanoidRig.Recolor"/> looks for.</summary>
-    public const string BodyMaterialName = "Body", AccentMaterialName = "Accent", EyeMaterialName = "Eyes";
+    public const string BodyMaterialName = "Body", AccentMaterialName = "Accent";
 
-    private static readonly Color EyeColor = new(0.09f, 0.09f, 0.14f);
-    private static readonly Dictionary<(float Radius, float Height), Mesh> Capsules = [];
+    // multiplies the body colour on the eyes: near black whatever the body
+    private static readonly Color EyeShade = new(0.1f, 0.1f, 0.13f);
+    private static readonly Dictionary<string, Mesh> Meshes = [];
     private static readonly Lock Gate = new();
 
     /// <summary>Where each bone's pivot sits in its parent bone ("Model" for the hips).</summary>
@@ -47,7 +50,6 @@ public static class Humanoid
     {
         var bodyMaterial = new Material(body, BodyMaterialName);
         var accentMaterial = new Material(accent, AccentMaterialName);
-        var eyeMaterial = new Material(EyeColor, EyeMaterialName);
         var model = Pivot("Model", parent.Transform, Vector3.Zero);
         var bones = new Dictionary<string, Transform> { ["Model"] = model };
         foreach (var (bone, parentBone, position) in Bones)
@@ -55,9 +57,11 @@ public static class Humanoid
         foreach (var part in Parts)
         {
             bool accented = part.Bone is "Hips" or "LeftLeg" or "RightLeg";
-            Capsule(bones[part.Bone], part, accented ? accentMaterial : bodyMaterial);
+            var shape = Pivot(part.Bone + "Shape", bones[part.Bone], part.Center);
+            var renderer = shape.SceneObject.AddComponent<MeshRenderer>();
+            renderer.Mesh = MeshOf(part);
+            renderer.SharedMaterial = accented ? accentMaterial : bodyMaterial;
         }
-        AddDetails(bones, bodyMaterial, accentMaterial, eyeMaterial);
 
         return model.SceneObject.AddComponent<HumanoidRig>(r =>
         {
@@ -72,17 +76,61 @@ public static class Humanoid
         });
     }
 
-    /// <summary>Eyes on the front of the head (they show which way it faces), mitten hands and feet.</summary>
-    private static void AddDetails(Dictionary<string, Transform> bones, Material body, Material accent, Material eyes)
+    /// <summary>
+    /// The small shapes merged into each bone's mesh, in the part's space (its centre at the origin): eyes on the
+    /// front of the head (they show which way it faces), a mitten hand at the end of each arm, a foot pointing
+    /// forward under each leg. Each is a sphere scaled to the size given.
+    /// </summary>
+    private static IEnumerable<(Vector3 Centre, Vector3 Size, Color Tint)> Details(string bone) => bone switch
     {
-        var head = bones["Head"];
-        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        "Head" =>
+        [
+            (new Vector3(-0.085f, 0.03f, 0.212f), new Vector3(0.065f, 0.09f, 0.05f), EyeShade),
+            (new Vector3(0.085f, 0.03f, 0.212f), new Vector3(0.065f, 0.09f, 0.05f), EyeShade),
+        ],
+        "LeftArm" or "RightArm" => [(new Vector3(0f, -0.28f, 0.01f), new Vector3(0.17f, 0.18f, 0.16f), Color.White)],
+        "LeftLeg" or "RightLeg" => [(new Vector3(0f, -0.405f, 0.05f), new Vector3(0.2f, 0.11f, 0.28f), Color.White)],
+        _ => [],
+    };
+
+    /// <summary>The shared mesh of a part: its capsule with its details, vertex-coloured white except where tinted.</summary>
+    private static Mesh MeshOf(HumanoidPart part)
+    {
+        lock (Gate)
         {
-            Sphere(side < 0f ? "LeftEye" : "RightEye", head, new Vector3(side * 0.085f, 0.25f, 0.212f), new Vector3(0.065f, 0.09f, 0.05f), eyes);
-            var arm = bones[side < 0f ? "LeftArm" : "RightArm"];
-            Sphere(side < 0f ? "LeftHand" : "RightHand", arm, new Vector3(0f, -0.52f, 0.01f), new Vector3(0.17f, 0.18f, 0.16f), body);
-            var leg = bones[side < 0f ? "LeftLeg" : "RightLeg"];
-            Sphere(side < 0f ? "LeftFoot" : "RightFoot", leg, new Vector3(0f, -0.765f, 0.05f), new Vector3(0.2f, 0.11f, 0.28f), accent);
+            if (Meshes.TryGetValue(part.Bone, out var cached))
+                return cached;
+            var capsule = Primitives.RoundCapsule(part.Radius, part.Height);
+            var sphere = Primitives.Get(PrimitiveType.Sphere);
+            var vertices = new List<Vector3>(capsule.Vertices);
+            var normals = new List<Vector3>(capsule.Normals);
+            var uv = new List<Vector2>(capsule.UV);
+            var colors = new List<Color>(Enumerable.Repeat(Color.White, capsule.Vertices.Length));
+            var triangles = new List<int>(capsule.Triangles);
+            foreach (var (centre, size, tint) in Details(part.Bone))
+            {
+                int first = vertices.Count;
+                foreach (var v in sphere.Vertices)
+                    vertices.Add(centre + v * size);
+                // normals of a scaled shape scale by the inverse
+                foreach (var n in sphere.Normals)
+                    normals.Add(Vector3.Normalize(n / size));
+                uv.AddRange(sphere.UV);
+                colors.AddRange(Enumerable.Repeat(tint, sphere.Vertices.Length));
+                foreach (int t in sphere.Triangles)
+                    triangles.Add(first + t);
+            }
+            var mesh = new Mesh(part.Bone + "Shape")
+            {
+                Vertices = [.. vertices],
+                Normals = [.. normals],
+                UV = [.. uv],
+                Colors = [.. colors],
+            };
+            mesh.Triangles = [.. triangles];
+            mesh.RecalculateBounds();
+            Meshes[part.Bone] = mesh;
+            return mesh;
         }
     }
 
@@ -96,30 +144,5 @@ public static class Humanoid
         o.Transform.LocalPosition = localPosition;
         o.Layer = parent.SceneObject.Layer;
         return o.Transform;
-    }
-
-    private static void Capsule(Transform bone, HumanoidPart part, Material material)
-    {
-        Mesh mesh;
-        lock (Gate)
-        {
-            if (!Capsules.TryGetValue((part.Radius, part.Height), out mesh!))
-                Capsules[(part.Radius, part.Height)] = mesh = Primitives.RoundCapsule(part.Radius, part.Height);
-        }
-        Show(Pivot(part.Bone + "Shape", bone, part.Center), mesh, material);
-    }
-
-    private static void Sphere(string name, Transform bone, Vector3 localPosition, Vector3 size, Material material)
-    {
-        var t = Pivot(name, bone, localPosition);
-        t.LocalScale = size;
-        Show(t, Primitives.Get(PrimitiveType.Sphere), material);
-    }
-
-    private static void Show(Transform t, Mesh mesh, Material material)
-    {
-        var renderer = t.SceneObject.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
     }
 }

@@ -45,12 +45,17 @@ public sealed partial class PhysicsWorld
         return length >= 1e-12f && maxDistance > 0f;
     }
 
+    // every registration makes the Jitter2 world: without one there is nothing to hit, and a query need not make it
+    private bool NothingRegistered => _jitter is null;
+
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {
         hit = default;
         if (!TryAim(direction, maxDistance, out var dir))
             return false;
         BeginQuery(layerMask, triggers, ignore);
+        if (NothingRegistered)
+            return false;
         if (!JitterWorld.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, _rayOutside, out var proxy, out var normal, out var lambda))
             return false;
         hit = new RaycastHit { Point = origin + dir * lambda, Normal = normal.ToV(), Distance = lambda, Collider = ColliderOf(proxy)! };
@@ -64,6 +69,8 @@ public sealed partial class PhysicsWorld
         if (!TryAim(direction, maxDistance, out var dir))
             return _hits;
         BeginQuery(layerMask, triggers);
+        if (NothingRegistered)
+            return _hits;
         var o = origin.ToJ();
         var d = dir.ToJ();
         _candidates.Clear();
@@ -97,6 +104,8 @@ public sealed partial class PhysicsWorld
         _found.Clear();
         _seen.Clear();
         BeginQuery(layerMask, triggers);
+        if (NothingRegistered)
+            return _found;
         var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
         _candidates.Clear();
         JitterWorld.DynamicTree.Query(_candidates, in box);
@@ -127,6 +136,8 @@ public sealed partial class PhysicsWorld
         if (!TryAim(direction, maxDistance, out var dir))
             return false;
         BeginQuery(layerMask, triggers, ignore);
+        if (NothingRegistered)
+            return false;
         var position = origin.ToJ();
         var d = dir.ToJ();
         if (!JitterWorld.DynamicTree.SweepCastSphere(radius, in position, in d, Limit(maxDistance), _sweepFilter, null,
@@ -145,6 +156,8 @@ public sealed partial class PhysicsWorld
             return false;
         var dir = direction / length;
         BeginQuery(-1, QueryTriggers.Ignore, ignore);
+        if (NothingRegistered)
+            return false;
         var orientation = JQuaternion.Identity;
         var position = center.ToJ();
         var d = dir.ToJ();

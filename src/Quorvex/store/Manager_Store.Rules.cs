@@ -108,15 +108,9 @@ public sealed partial class Manager_Store
     {
         var manager = GameManager.instance!;
         if (item.currency == Currencies.Gems)
-        {
-            manager.gems -= item.price;
-            manager.SaveGems();
-        }
+            manager.AddGems(-item.price);
         else
-        {
-            manager.coins -= item.price;
-            manager.SaveCoins();
-        }
+            manager.AddCoins(-item.price);
     }
 
     private static void UnselectAllItensOnSection(Data_StoreSection? section)

@@ -6,8 +6,8 @@ namespace Quorvex.Tests.Yolvo;
 [Collection(EngineCollection.Name)]
 public sealed class YolvoGameTests : YolvoTest
 {
-    /// <summary>Where the inside button of a centred pop-up sits on a 540 x 960 screen.</summary>
-    private static readonly Vector2 PopUpButton = new(270f, 480f - 140f);
+    /// <summary>The inside button of the pop-up on show: the welcome, or a tip.</summary>
+    private static Image PopUpButton() => SceneObject.FindAll<Behaviour_GenericPopUp>().Single(p => p.SceneObject.ActiveInHierarchy).imgButtonInside!;
 
     private static SceneObject? ShownTip() => Manager_GameTips.instance?._tipsObjs.FirstOrDefault(t => t.ActiveSelf);
 
@@ -44,13 +44,13 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Equal("Yolvo", SceneObject.FindFirst<Behaviour_GenericPopUp>()!.txtTitle!.Value);
 
         // the welcome's button starts the first tip, which pauses the game until it is closed
-        Touch.Tap(PopUpButton);
+        Touch.Click(PopUpButton());
         Tick(3);
         Assert.Equal("Tip 1", ShownTip()?.Name);
         Assert.Equal(GameState.Pause, State);
         Assert.False(Game.bowFireButton!.Enabled);
 
-        Touch.Tap(PopUpButton);
+        Touch.Click(PopUpButton());
         Tick(3);
         Assert.Null(ShownTip());
         TickSeconds(0.3f);

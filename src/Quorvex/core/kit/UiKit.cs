@@ -10,7 +10,7 @@ namespace Quorvex;
 public static class UiKit
 {
     /// <summary>The reference page every canvas of the kit lays out on.</summary>
-    public static readonly Vector2 Page = new(Screen.DefaultWidth, Screen.DefaultHeight);
+    public static readonly Vector2 PageSize = new(Screen.DefaultWidth, Screen.DefaultHeight);
 
     public static readonly Color Ink = Color.FromHex("#1D3557");
     public static readonly Color Paper = Color.FromHex("#F1FAEE");
@@ -34,12 +34,23 @@ public static class UiKit
     {
         var canvas = owner.AddComponent<Canvas>(c =>
         {
-            c.ReferenceResolution = Page;
+            c.ReferenceResolution = PageSize;
             c.SortOrder = sortOrder;
         });
         canvas.RectTransform.StretchToParent();
         owner.AddComponent<CanvasFit>();
         return canvas;
+    }
+
+    /// <summary>
+    /// A <see cref="PageSize"/> element centred on the canvas: a fixed portrait page that a screen lays itself out
+    /// in, whole on any window shape, with the canvas (and a backdrop stretched over it) filling the rest.
+    /// </summary>
+    public static RectTransform Page(Canvas canvas)
+    {
+        var page = new SceneObject("Page", canvas.Transform).AddComponent<RectTransform>();
+        page.SizeDelta = PageSize;
+        return page;
     }
 
     /// <summary>
@@ -91,7 +102,7 @@ public static class UiKit
     }
 
     /// <summary>
-    /// A button: a rounded picture that takes the pointer, with a centred caption as its child (none when
+    /// A button: a rounded picture (or <paramref name="sprite"/>) that takes the pointer, with a centred caption as its child (none when
     /// <paramref name="caption"/> is null). <paramref name="onClick"/> is a run-time listener; an authored call can be
     /// added to the returned button's <c>OnClick</c> instead.
     /// </summary>

@@ -164,8 +164,7 @@ public sealed partial class Manager_Terrik : Behaviour
         playerWon = won;
         if (GameManager.instance.IsAlive())
         {
-            GameManager.instance.coins += coins;
-            GameManager.instance.SaveCoins();
+            GameManager.instance.AddCoins(coins);
         }
         Terrik_Sounds.Play(won ? Terrik_Sounds.Win : Terrik_Sounds.Lose);
     }

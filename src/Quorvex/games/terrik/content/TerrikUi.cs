@@ -21,15 +21,7 @@ internal static class TerrikUi
 
     /// <summary>An element anchored at a point of its parent (0..1 on each axis), centred there.</summary>
     public static RectTransform Element(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var o = new SceneObject(name, parent);
-        var rect = o.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = offset;
-        rect.SizeDelta = size;
-        return rect;
-    }
+        => UiKit.Element(parent, name, anchor, offset, size, pivot: Anchor.Center);
 
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Color color, string value = "")
     {
@@ -39,7 +31,6 @@ internal static class TerrikUi
         text.Color = color;
         text.Bold = true;
         text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
         text.Outline = true;
         text.OutlineColor = TerrikArt.Ink;
         return text;

@@ -12,14 +12,7 @@ internal static class ZepporalUi
     public static Canvas Canvas(string name, int sortOrder) => UiKit.Canvas(name, sortOrder);
 
     public static RectTransform Element(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var rect = new SceneObject(name, parent).AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.AnchoredPosition = offset;
-        rect.SizeDelta = size;
-        return rect;
-    }
+        => UiKit.Element(parent, name, anchor, offset, size, pivot: Anchor.Center);
 
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Color color, string value = "")
     {
@@ -29,7 +22,6 @@ internal static class ZepporalUi
         text.Color = color;
         text.Bold = true;
         text.Alignment = TextAnchor.MiddleCenter;
-        text.RaycastTarget = false;
         text.Outline = true;
         text.OutlineColor = ZepporalArt.Ink;
         return text;

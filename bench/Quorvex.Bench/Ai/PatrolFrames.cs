@@ -1,0 +1,70 @@
+using System.Diagnostics;
+using Quorvex.Ai.Content;
+
+namespace Quorvex.Bench.Ai;
+
+/// <summary>
+/// Whole-scene frame figures of the Patrol scene, headless: its guards walking their routes with their view cones
+/// searched five times a second and drawn every frame, the hero standing out of sight. Each case first runs its
+/// scene untimed (so the hot code is compiled again, optimised), builds it afresh, runs a warm-up, then times every
+/// frame of 1/60 s and counts the bytes the frames allocate on this thread.
+/// </summary>
+public static class PatrolFrames
+{
+    private const int Frames = 1_200;
+    private const int WarmUp = 300;
+
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine("| Case | Mean | p99 | Bytes per frame |");
+        output.WriteLine("|---|---:|---:|---:|");
+        Measure(output, "the scene with no guard (baseline)", guards: 0, cones: true);
+        Measure(output, "the scene's 3 guards", guards: 3, cones: true);
+        Measure(output, "20 guards with cones", guards: 20, cones: true);
+        Measure(output, "20 guards, cones searched but not drawn", guards: 20, cones: false);
+    }
+
+    private static void Build(int guards, bool cones)
+    {
+        SceneLoader.LoadScene(PatrolScene.Name, scene => PatrolScene.Build(scene, guards));
+        var director = SceneObject.FindFirst<Behaviour_PatrolDirector>()!;
+        // nobody to find: the guards walk their rounds and their cones search and draw, the steady frame of the scene
+        director.hero!.SceneObject.SetActive(false);
+        if (cones)
+            return;
+        foreach (var guard in director.guards)
+            guard._fov!.viewMeshFilter = null;
+    }
+
+    private static void Measure(TextWriter output, string name, int guards, bool cones)
+    {
+        var folder = BenchScene.Start();
+        try
+        {
+            var engine = EngineHost.Current;
+            Build(guards, cones);
+            engine.RunFrames(600);
+            Thread.Sleep(200);
+            Build(guards, cones);
+            engine.RunFrames(WarmUp);
+            var times = new double[Frames];
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < Frames; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                engine.Step(1f / 60f);
+                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var chasing = SceneObject.FindFirst<Behaviour_PatrolDirector>()!.guards.Count(g => g.patrolState == Behaviour_NavMeshPatrol.PatrolState.Chase);
+            Array.Sort(times);
+            double mean = times.Average();
+            double p99 = times[(int)MathF.Ceiling(Frames * 0.99f) - 1];
+            output.WriteLine($"| {name} | {mean:0.000} ms | {p99:0.000} ms | {bytes / (double)Frames:0.#} |" + (chasing > 0 ? $" ({chasing} chasing)" : ""));
+        }
+        finally
+        {
+            BenchScene.Stop(folder);
+        }
+    }
+}

@@ -10,7 +10,7 @@ internal static class TerrikMenuScene
         _ = scene;
         // while the scene is built the store is not awake yet: its views are built through this copy and bind by name to the live one
         var store = TerrikContent.KeptManagers();
-        TerrikContent.Game("Menu Game");
+        var sounds = TerrikContent.Game("Menu Game").AddComponent<Behaviour_TerrikMenuSounds>();
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
         camera.BackgroundColor = TerrikArt.Sky;
 
@@ -44,6 +44,7 @@ internal static class TerrikMenuScene
         var loading = LoadingScreen(canvas);
         var play = TerrikUi.Button(canvas, "Play", new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(300f, 90f), "Play", TerrikArt.Good, 44);
         play.OnClick.AddCall(loading, nameof(SceneObject.SetActive), true);
+        play.OnClick.AddCall(sounds, nameof(Behaviour_TerrikMenuSounds.Click));
 
         var noCoins = TerrikUi.Picture(canvas, "Not Enough", new Vector2(0.5f, 0.5f), new Vector2(0f, -260f), new Vector2(380f, 70f), TerrikUi.Panel, TerrikArt.Bad);
         TerrikUi.Label(noCoins.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(360f, 60f), 26, Color.White, "Not enough coins!").Outline = false;

@@ -42,6 +42,8 @@ public static class Program
         // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite
         if (args is ["characters"])
             Characters.CharacterFrames.Run(Console.Out);
+        else if (args is ["zepporal"])
+            Zepporal.ZepporalFrames.Run(Console.Out);
         else if (args is ["patrol"])
             Ai.PatrolFrames.Run(Console.Out);
         else if (args is ["terrik"])

@@ -6,8 +6,8 @@ namespace Quorvex.Bench.Ai;
 /// <summary>
 /// Whole-scene frame figures of the Patrol scene, headless: its guards walking their routes with their view cones
 /// searched five times a second and drawn every frame, the hero standing out of sight. Each case first runs its
-/// scene untimed (so the hot code is compiled again, optimised), builds it afresh, runs a warm-up, then times every
-/// frame of 1/60 s and counts the bytes the frames allocate on this thread.
+/// scene untimed, builds it afresh, runs a warm-up, then times every frame of 1/60 s and counts the bytes the frames
+/// allocate on this thread.
 /// </summary>
 public static class PatrolFrames
 {
@@ -16,12 +16,33 @@ public static class PatrolFrames
 
     public static void Run(TextWriter output)
     {
+        WarmCode();
         output.WriteLine("| Case | Mean | p99 | Bytes per frame |");
         output.WriteLine("|---|---:|---:|---:|");
         Measure(output, "the scene with no guard (baseline)", guards: 0, cones: true);
         Measure(output, "the scene's 3 guards", guards: 3, cones: true);
         Measure(output, "20 guards with cones", guards: 20, cones: true);
+        Measure(output, "20 guards with cones, after 20 s", guards: 20, cones: true, warmUp: 1_200);
         Measure(output, "20 guards, cones searched but not drawn", guards: 20, cones: false);
+    }
+
+    /// <summary>
+    /// The runtime compiles hot code again, optimised, once it has run a while: the 20 guards first run untimed for
+    /// 20 s, so the first case is not the one that pays for it.
+    /// </summary>
+    private static void WarmCode()
+    {
+        var folder = BenchScene.Start();
+        try
+        {
+            Build(20, cones: true);
+            EngineHost.Current.RunFrames(1_200);
+            Thread.Sleep(500);
+        }
+        finally
+        {
+            BenchScene.Stop(folder);
+        }
     }
 
     private static void Build(int guards, bool cones)
@@ -36,7 +57,7 @@ public static class PatrolFrames
             guard._fov!.viewMeshFilter = null;
     }
 
-    private static void Measure(TextWriter output, string name, int guards, bool cones)
+    private static void Measure(TextWriter output, string name, int guards, bool cones, int warmUp = WarmUp)
     {
         var folder = BenchScene.Start();
         try
@@ -46,7 +67,7 @@ public static class PatrolFrames
             engine.RunFrames(600);
             Thread.Sleep(200);
             Build(guards, cones);
-            engine.RunFrames(WarmUp);
+            engine.RunFrames(warmUp);
             var times = new double[Frames];
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < Frames; i++)

@@ -32,6 +32,7 @@ public sealed partial class NavAgent
             target = MathF.Min(target, MathF.Sqrt(2f * Acceleration * toStop)); // the speed from which braking ends at the stop
         _speed = Maths.MoveTowards(_speed, target, Acceleration * deltaTime);
         var direction = Advance(MathF.Min(_speed * deltaTime, toStop));
+        Separate(direction);
         Velocity = direction * _speed;
         if (UpdateRotation)
             Turn(direction, deltaTime);

@@ -139,11 +139,13 @@ public sealed partial class NavAgent : Behaviour
         _placedOn = -1;
         _bodySought = false;
         HoldBody();
+        Join();
     }
 
     // the body's own flag comes back when the agent lets go of it
     protected internal override void OnDisable()
     {
+        Leave();
         if (_body is { IsDestroyed: false })
             _body.IsKinematic = _bodyWasKinematic;
         _body = null;

@@ -117,6 +117,25 @@ public sealed class NavAgentTests : EngineTest
     }
 
     [Fact]
+    public void TwoAgentsHeadOn_StepAsideAndPass_WithoutWalkingThroughEachOther()
+    {
+        var a = Agent(new Vector3(-8f, 0f, 6f));
+        var b = Agent(new Vector3(8f, 0f, 6f));
+        Tick();
+        a.SetDestination(new Vector3(8f, 0f, 6f));
+        b.SetDestination(new Vector3(-8f, 0f, 6f));
+        float closest = float.PositiveInfinity;
+        for (int frame = 0; frame < 600 && (a.HasPath || b.HasPath); frame++)
+        {
+            Tick();
+            closest = MathF.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
+        }
+        Assert.True(closest > 0.7f, $"they came within {closest}");
+        Assert.True(Vector3.Distance(a.Transform.Position, new Vector3(8f, 0f, 6f)) < 0.1f, $"{a.Transform.Position}");
+        Assert.True(Vector3.Distance(b.Transform.Position, new Vector3(-8f, 0f, 6f)) < 0.1f, $"{b.Transform.Position}");
+    }
+
+    [Fact]
     public void IsStopped_HoldsTheAgent_AndResumingWalksOn()
     {
         var agent = Agent(new Vector3(-8f, 0f, -8f));

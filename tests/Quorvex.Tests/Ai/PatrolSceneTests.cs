@@ -66,6 +66,25 @@ public sealed class PatrolSceneTests : FrameworkTest
     }
 
     [Fact]
+    public void WalkingTheHeroUnderTheKeysIntoACone_StartsThatGuardsChase()
+    {
+        // as the README's shot: wait, walk east, then north into the west room's guard's way
+        Tick(58);
+        foreach (var (key, frames) in new[] { (Key.D, 55), (Key.W, 55) })
+        {
+            _input.KeyDown(key);
+            Tick(frames);
+            _input.KeyUp(key);
+        }
+        var guard = Guard(0);
+        for (int frame = 0; frame < 400 && guard.patrolState != PatrolState.Chase; frame++)
+            Tick();
+        Assert.Equal(PatrolState.Chase, guard.patrolState);
+        Assert.Equal(Hero, guard.currentTarget);
+        Assert.Equal(guard._fov!.chaseColor, guard._fov.viewMeshFilter!.Material.Color);
+    }
+
+    [Fact]
     public void AGuardThatSeesTheHero_Chases_InTheChaseColour_AndGivesUpWhenItHides()
     {
         Tick(60);

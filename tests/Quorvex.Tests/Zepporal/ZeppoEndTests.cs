@@ -65,10 +65,10 @@ public sealed class ZeppoEndTests : FrameworkTest
         Assert.Equal(11, _end.structure!.blocks);
         Seconds(0.1f);
         Assert.Equal(12, _end.structure.blocks);
-        Assert.Equal(coins + 12f, GameManager.instance.coins);
 
         Seconds(4.9f);
         Assert.Null(_end.Won);
+        Assert.Equal(coins + 12f, GameManager.instance.coins);
         Seconds(1.1f);
         Assert.True(_end.Won);
         Assert.True(_win.ActiveSelf);

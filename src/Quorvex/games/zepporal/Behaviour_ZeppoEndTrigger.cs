@@ -119,6 +119,9 @@ public sealed class Behaviour_ZeppoEndTrigger : Behaviour
             yield break;
         if (obj.GetComponent<RigidBody>() is { } body)
             body.IsKinematic = true;
+        // it flies through whatever is left on the ball: a moved body inside the pile would push it apart every frame
+        foreach (var collider in obj.GetComponents<Collider>())
+            collider.Enabled = false;
         if (obj.GetComponent<Behaviour_ZeppoCollectable>() is { } piece)
             piece.isAlive = false;
     }
@@ -133,13 +136,18 @@ public sealed class Behaviour_ZeppoEndTrigger : Behaviour
             yield break;
         structure.AddBlocks(1);
         Zepporal_Sounds.Play(Zepporal_Sounds.Block);
-        if (GameManager.instance.IsAlive() && coinsPerBlock > 0f)
-            GameManager.instance.AddCoins(coinsPerBlock);
     }
 
     public IEnumerator ShowFinalEndGame(float waitTime)
     {
         yield return Wait.Seconds(waitTime);
+        // every block placed pays, in one payment: a save a block would write the preferences every tenth of a second
+        int placed = structure?.blocks ?? 0;
+        if (GameManager.instance.IsAlive() && placed > 0 && coinsPerBlock > 0f)
+        {
+            GameManager.instance.AddCoins(placed * coinsPerBlock);
+            Zepporal_Sounds.Play(Zepporal_Sounds.Coin);
+        }
         if (structure is not null && structure.blocks >= structure.maxBlocks)
         {
             winFXs?.SetActive(true);

@@ -17,14 +17,14 @@ public sealed class Manager_Zepporal : Behaviour
 
     public Text? coinsCountText;
 
-    /// <summary>Bursts copied where a piece sticks, falls off, the ball is hit or takes a buff; each optional.</summary>
-    public SceneObject? collectEffect;
-    public SceneObject? loseEffect;
-    public SceneObject? damageEffect;
-    public SceneObject? buffEffect;
-
-    /// <summary>Seconds a burst lives.</summary>
-    public float effectTime = 1f;
+    /// <summary>
+    /// Emitters of the bursts where a piece sticks, falls off, the ball is hit or takes a buff; each optional. One
+    /// emitter serves every burst of its kind: it moves to the spot and emits its first burst's count there.
+    /// </summary>
+    public ParticleSystem? collectEffect;
+    public ParticleSystem? loseEffect;
+    public ParticleSystem? damageEffect;
+    public ParticleSystem? buffEffect;
 
     private int _shownCount = -1;
     private float _shownCoins = float.NaN;
@@ -68,14 +68,15 @@ public sealed class Manager_Zepporal : Behaviour
     public void Buffed(Behaviour_ZeppoBuff buff) => Feedback(buff.buffType == Buffs.SpeedUP ? Zepporal_Sounds.Speed : Zepporal_Sounds.Shield,
         buffEffect, buff.Transform.Position, buff.buffType == Buffs.SpeedUP ? new Color(1f, 0.85f, 0.2f) : new Color(0.4f, 0.8f, 1f));
 
-    private void Feedback(string sound, SceneObject? effect, Vector3 at, Color color)
+    private static void Feedback(string sound, ParticleSystem? effect, Vector3 at, Color color)
     {
         Zepporal_Sounds.Play(sound);
-        if (effect is null)
+        if (!effect.IsAlive())
             return;
-        var burst = SceneObject.Instantiate(effect, at, Quaternion.Identity);
-        if (burst.GetComponent<ParticleSystem>() is { } particles)
-            particles.StartColor = color;
-        SceneObject.Destroy(burst, effectTime);
+        // particles live in world space: the ones already out stay where and as they were emitted
+        effect.Transform.Position = at;
+        effect.StartColor = color;
+        effect.EndColor = color.WithAlpha(0f);
+        effect.Emit(effect.Bursts.Count > 0 ? effect.Bursts[0].Count : 10);
     }
 }

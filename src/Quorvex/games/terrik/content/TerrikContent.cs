@@ -72,7 +72,7 @@ public static class TerrikContent
                 new Data_StoreItem
                 {
                     _name = "Start Bigger",
-                    exhibitionName = "Start bigger",
+                    exhibitionName = "Bigger",
                     id = Behaviour_TerrikCharacter.StartBiggerId,
                     sprite = Sprite.FromShape(SpriteShape.Star, TerrikArt.Gold, 64, 64, "Start Bigger"),
                     price = 100,

@@ -46,6 +46,17 @@ internal static class ZepporalArt
         return o;
     }
 
+    /// <summary>An emitter in the scene that waits to be told to emit: the game moves it, tints it and emits a burst.</summary>
+    public static ParticleSystem Emitter(string name, int count, float speed, float size, float lifetime)
+    {
+        var template = Burst(name, Color.White, count, speed, size, lifetime);
+        var settings = template.GetComponent<ParticleSystem>()!;
+        settings.PlayOnAwake = false;
+        settings.StopAction = ParticleStopAction.None;
+        settings.MaxParticles = count * 8;
+        return SceneObject.Instantiate(template).GetComponent<ParticleSystem>()!;
+    }
+
     /// <summary>A one-shot burst of particles, as a template; the game tints it for each piece.</summary>
     public static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime)
     {

@@ -13,12 +13,12 @@ internal static class ZepporalLevels
 {
     public static readonly ZepporalLevel[] All =
     [
-        new("First Pull", Blue, 62f, 0.6f, t => t
+        new("First Pull", Blue, 62f, 0.7f, t => t
             .Lane(Blue, 0f, 10f, 20f)
             .Lane(Red, 3f, 12f, 26f)
-            .Lane(Blue, -2.6f, 24f, 42f)
-            .Lane(Red, 1.2f, 32f, 42f)
-            .Lane(Blue, 2.4f, 46f, 55f)),
+            .Lane(Blue, -3f, 24f, 42f)
+            .Lane(Red, 1f, 32f, 42f)
+            .Lane(Blue, 2.9f, 46f, 55f)),
 
         new("Two Colours", Red, 76f, 0.6f, t => t
             .Lane(Red, -2f, 10f, 24f)
@@ -62,13 +62,13 @@ internal static class ZepporalLevels
             .Gate(-4f, 1.2f, 90f)),
 
         new("Magnet Field", Blue, 104f, 0.7f, t => t
-            .Lane(Blue, 0f, 10f, 24f)
+            .Lane(Blue, 1.1f, 10f, 24f)
             .Lane(Yellow, -2.8f, 10f, 24f)
             .Lane(Green, 2.8f, 10f, 24f)
             .Magnet(-2.6f, 32f)
             .Lane(Blue, 1.8f, 28f, 40f)
             .Arc(Red, 0f, 46f, 2.4f, 200f, 340f, 7)
-            .Lane(Blue, 0f, 46f, 56f)
+            .Lane(Blue, -1.2f, 46f, 56f)
             .Magnet(2.6f, 60f)
             .Shield(-1.5f, 58f)
             .Lane(Blue, -2f, 62f, 74f)

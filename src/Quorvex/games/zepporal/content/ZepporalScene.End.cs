@@ -67,10 +67,10 @@ internal static partial class ZepporalScene
         });
         o.AddComponent<Manager_Zepporal>(m =>
         {
-            m.collectEffect = Burst("Collect Burst", Color.White, 10, 2.5f, 0.15f, 0.35f);
-            m.loseEffect = Burst("Lose Burst", Color.White, 14, 3.5f, 0.18f, 0.5f);
-            m.damageEffect = Burst("Hit Burst", Color.White, 30, 6f, 0.25f, 0.6f);
-            m.buffEffect = Burst("Buff Burst", Color.White, 24, 4f, 0.22f, 0.6f);
+            m.collectEffect = Emitter("Collect Burst", 10, 2.5f, 0.15f, 0.35f);
+            m.loseEffect = Emitter("Lose Burst", 14, 3.5f, 0.18f, 0.5f);
+            m.damageEffect = Emitter("Hit Burst", 30, 6f, 0.25f, 0.6f);
+            m.buffEffect = Emitter("Buff Burst", 24, 4f, 0.22f, 0.6f);
         });
         var loader = o.AddComponent<Behaviour_SceneLoader>(l => l._useSceneManager = true);
         flow = o.AddComponent<Behaviour_ZeppoLevelFlow>(f => f.loader = loader);

@@ -36,7 +36,8 @@ internal static partial class ZepporalScene
         o.Layer = ZepporalTrack.BallLayer;
         o.AddComponent<RigidBody>(rb =>
         {
-            rb.Mass = 3f;
+            // heavy beside its pieces, so the pile it carries cannot shove it off its line
+            rb.Mass = 20f;
             // the track is flat: held at its height, the pieces piled under it cannot lift it off the track
             rb.Constraints = RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY;
             rb.CollisionDetection = CollisionDetectionMode.Continuous;

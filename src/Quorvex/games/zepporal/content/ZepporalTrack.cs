@@ -139,7 +139,8 @@ internal sealed class ZepporalTrack(Transform root, Hue ball, bool colorBlind)
         // with the colour-blind cues on, each colour has its own shape; the collider stays a cube either way
         var piece = Part(root, colorBlind ? hue.Shape : PrimitiveType.Cube, hue.Name, new Vector3(x, PieceSize * 0.5f, z), new Vector3(PieceSize), hue.Color);
         piece.Tag = "Collectable";
-        piece.AddComponent<BoxCollider>();
+        // a sphere: a pile of pieces on the ball costs the solver far less than boxes would
+        piece.AddComponent<SphereCollider>();
         piece.AddComponent<RigidBody>(rb =>
         {
             rb.Mass = 0.25f;

@@ -9,7 +9,6 @@ using Quorvex;
 public sealed class Behaviour_Mukko_Collectable : Behaviour
 {
     public const string SKIN_NOT_FOUND = "Skin/DestroyParticleEffect not found!";
-    public const string LooseLook = "Loose";
 
     public bool onPlayer;
     public bool godMode;
@@ -168,13 +167,17 @@ public sealed class Behaviour_Mukko_Collectable : Behaviour
         copy.Name = name;
         copy.Transform.LocalPosition = original.LocalPosition;
         copy.Transform.LocalRotation = original.LocalRotation;
-        copy.Transform.LocalScale = original.LocalScale;
+        // a loose cell is scaled to its own look; its copies keep the core's size in the world
+        float scale = Transform.LocalScale.X > 0f ? Transform.LocalScale.X : 1f;
+        copy.Transform.LocalScale = original.LocalScale / scale;
         copy.SetActive(false);
         return copy.Transform;
     }
 
     public void DisableSkins()
     {
+        if (GetComponent<MeshRenderer>() is { Enabled: true } looseLook)
+            looseLook.Enabled = false;
         for (int i = 0; i < Transform.ChildCount; i++)
             Transform.GetChild(i).SceneObject.SetActive(false);
     }

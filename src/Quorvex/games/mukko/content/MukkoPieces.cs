@@ -41,7 +41,8 @@ internal sealed class MukkoPieces
         var o = parent is null ? new SceneObject(name) : new SceneObject(name, parent);
         o.Tag = "Collectable";
         o.Transform.LocalPosition = localPosition;
-        o.AddComponent<SphereCollider>(c => c.Radius = CellRadius);
+        // a loose cell is scaled to its look, so its collider's radius is given in its own units
+        o.AddComponent<SphereCollider>(c => c.Radius = core ? CellRadius : 0.5f);
         o.AddComponent<RigidBody>(rb =>
         {
             rb.Mass = 1f;
@@ -59,8 +60,16 @@ internal sealed class MukkoPieces
                 c.Radius = CellRadius * 1.4f;
             });
         }
-        var loose = Part(o.Transform, PrimitiveType.Sphere, Behaviour_Mukko_Collectable.LooseLook, Vector3.Zero, new Vector3(CellRadius * 2f), _loose);
-        loose.SetActive(!core);
+        if (!core)
+        {
+            // a loose cell shows its loose look itself, with no child: joining switches it off
+            o.Transform.LocalScale = new Vector3(CellRadius * 2f);
+            o.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = Primitives.Get(PrimitiveType.Sphere);
+                r.SharedMaterial = _loose;
+            });
+        }
         // loose cells copy the looks they need from the core when they join
         for (int i = 0; i < (core ? Viruses.Length : 0); i++)
         {

@@ -41,7 +41,8 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         Assert.True(monkey.Clean, string.Join("\n", monkey.Problems));
 
         Assert.All(GameCatalog.Built, game => Assert.True(tour.Dwell.ContainsKey(game.Id), $"the tour missed {game.Name}"));
-        Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Count() >= 2,
+        // with more games on the launcher a seed's wander may reach only one developer scene; the tour visits them all
+        Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Any(),
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
         // past the welcome pop-up, with the bow live
         Assert.Contains("yolvo Play", wander.States);

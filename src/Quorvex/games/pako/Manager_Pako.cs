@@ -1,0 +1,284 @@
+using System.Globalization;
+using Quorvex;
+
+/// <summary>
+/// Runs one Pako match: the side choice, the start that hands the player one actor of that side and wakes the
+/// rest, the match timer, the one outcome screen, the coin readouts and the coins flying to the counter. The
+/// match ends in <c>Pause</c> with its screen shown; it never raises the game manager's win or loss.
+/// </summary>
+public sealed partial class Manager_Pako : Behaviour
+{
+    public enum PlayMode
+    {
+        Hider = 0,
+        Hunter = 1,
+    }
+
+    public static Manager_Pako? instance;
+
+    public PlayMode playMode = PlayMode.Hider;
+    public float gameTime = 30f;
+    public List<Behaviour_PakoHunter> huntersInScene = [];
+    public List<PakoBehaviour_Hider> hidersInScene = [];
+    public List<SceneObject> propsInScene = [];
+    public List<Behaviour_PakoCoin> coinsInScene = [];
+    public Data_NameList? _nickNameList;
+    public Manager_NameGenerator nameGenerator = new(null);
+    public Text? _timerText;
+    public Text? _coinsMenuText;
+    public Text? _coinsInGameText;
+    public RectTransform? _coinUpTargetRectPosition;
+    public SceneObject? _coinUpPrefab;
+    public float coinUpSpeed = 1.5f;
+    public Canvas? _inGameCanvas;
+    public SceneObject? _hunterWinScreen;
+    public SceneObject? _hiderWinScreen;
+    public SceneObject? _hiderDieScreen;
+    public Button? _hiderButton;
+    public Button? _hunterButton;
+
+    /// <summary>The side menu, hidden when the match starts, and the in-play readout shown then.</summary>
+    public SceneObject? menu;
+    public SceneObject? hud;
+
+    /// <summary>The first-play tip of each side, shown over the first match played on it.</summary>
+    public SceneObject? hiderTip;
+    public SceneObject? hunterTip;
+
+    /// <summary>The burst copied where a hider is smashed.</summary>
+    public SceneObject? smashEffect;
+
+    private bool _started;
+    private bool _ended;
+
+    /// <summary>The save key of the first-play tip of a side.</summary>
+    public static string TipKey(PlayMode side) => "pako.tip." + side.ToString().ToLowerInvariant();
+
+    /// <summary>True once the match has started.</summary>
+    public bool Started => _started;
+
+    /// <summary>True once an outcome has frozen the match.</summary>
+    public bool Ended => _ended;
+
+    protected override void Awake()
+    {
+        instance = this;
+        nameGenerator = new Manager_NameGenerator(_nickNameList);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
+    protected override void Start()
+    {
+        UpdateGameModeButtonSelection();
+        UpdateCoinsUI();
+    }
+
+    public void UpdateGameModeButtonSelection()
+    {
+        _hunterButton?.Interactable = playMode != PlayMode.Hunter;
+        _hiderButton?.Interactable = playMode != PlayMode.Hider;
+    }
+
+    public void ChangeGameMode()
+    {
+        if (_started)
+            return;
+        playMode = playMode == PlayMode.Hider ? PlayMode.Hunter : PlayMode.Hider;
+        UpdateGameModeButtonSelection();
+        Pako_Sounds.Play(Pako_Sounds.Click);
+    }
+
+    /// <summary>The side buttons: each chooses its own side (a press on the side already chosen does nothing).</summary>
+    public void ChooseHider() => Choose(PlayMode.Hider);
+
+    public void ChooseHunter() => Choose(PlayMode.Hunter);
+
+    private void Choose(PlayMode side)
+    {
+        if (playMode != side)
+            ChangeGameMode();
+    }
+
+    public void UpdateCoinsUI()
+    {
+        if (!GameManager.instance.IsAlive())
+            return;
+        var text = Useful.GetFormatedScore(GameManager.instance.coins, Useful.FormatedType.SpaceSeparated);
+        _coinsMenuText?.Value = text;
+        _coinsInGameText?.Value = text;
+        GameManager.instance.SaveCoins();
+    }
+
+    /// <summary>The Play button: accepted once, from the menu, and only when the chosen side has an actor to hand over.</summary>
+    public void Play()
+    {
+        if (_started)
+            return;
+        var side = playMode == PlayMode.Hunter ? huntersInScene.Count : hidersInScene.Count;
+        if (side == 0)
+        {
+            Log.Warning($"Pako: no {playMode.ToString().ToLowerInvariant()} in the scene to play.", this);
+            return;
+        }
+        _started = true;
+        menu?.SetActive(false);
+        hud?.SetActive(true);
+        ShowTip();
+        Pako_Sounds.Play(Pako_Sounds.Click);
+        if (playMode == PlayMode.Hunter)
+            PlayAsHunter();
+        else
+            PlayAsHider();
+    }
+
+    private void ShowTip()
+    {
+        var tip = playMode == PlayMode.Hunter ? hunterTip : hiderTip;
+        if (tip is null || Preferences.GetInt(TipKey(playMode), 0) != 0)
+            return;
+        Preferences.SetInt(TipKey(playMode), 1);
+        tip.SetActive(true);
+        SceneObject.Destroy(tip, 4f);
+    }
+
+    public void PlayAsHider()
+    {
+        GameManager.instance?.PlayGame();
+        var mine = hidersInScene[Rng.Range(0, hidersInScene.Count)];
+        mine.owner = PakoBehaviour_Hider.Owner.Human;
+        Follow(mine.Transform);
+        EnableAllHiders();
+        EnableAllHunter();
+        EnableAllCoins();
+    }
+
+    public void PlayAsHunter()
+    {
+        GameManager.instance?.PlayGame();
+        var mine = huntersInScene[Rng.Range(0, huntersInScene.Count)];
+        mine.owner = Behaviour_PakoHunter.Owner.Human;
+        Follow(mine.Transform);
+        EnableAllHiders();
+        EnableAllHunter();
+    }
+
+    private static void Follow(Transform target)
+    {
+        if (Camera.Main?.SceneObject.GetComponent<Behaviour_CameraFollow>() is { } follower)
+            follower.ChangeTarget(target);
+    }
+
+    public void EnableAllCoins()
+    {
+        foreach (var coin in coinsInScene.Where(c => c.IsAlive()))
+            coin.SceneObject.SetActive(true);
+    }
+
+    public void EnableAllHunter()
+    {
+        foreach (var hunter in huntersInScene.Where(h => h.IsAlive()))
+            hunter.SceneObject.SetActive(true);
+    }
+
+    public void EnableAllHiders()
+    {
+        foreach (var hider in hidersInScene.ToList().Where(h => h.IsAlive()))
+            hider.SceneObject.SetActive(true);
+    }
+
+    protected override void Update()
+    {
+        if (!GameManager.instance.IsAlive() || GameManager.instance.gameState != GameState.Play)
+            return;
+        gameTime -= Time.DeltaTime;
+        UpdateTimerText();
+        if (gameTime > 0f)
+            return;
+        if (hidersInScene.Count == 0)
+            ShowHunterWin();
+        else
+            ShowHiderWin();
+        Freeze();
+    }
+
+    /// <summary>Minutes and seconds of the rounded time left, for any match length ("01:15" for 75 s).</summary>
+    public static string FormatTime(float seconds)
+    {
+        int whole = (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.AwayFromZero);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+    }
+
+    public void UpdateTimerText() => _timerText?.Value = FormatTime(gameTime);
+
+    public void CheckIfHunterWins()
+    {
+        if (hidersInScene.Count != 0)
+            return;
+        Freeze();
+        ShowHunterWin();
+    }
+
+    private void Freeze()
+    {
+        if (GameManager.instance.IsAlive())
+            GameManager.instance.gameState = GameState.Pause;
+        _ended = true;
+    }
+
+    public void ShowHiderWin()
+    {
+        if (IsShown(_hiderDieScreen) || IsShown(_hunterWinScreen))
+            return;
+        Show(_hiderWinScreen, playerWon: playMode == PlayMode.Hider);
+    }
+
+    public void ShowHunterWin()
+    {
+        if (_hiderDieScreen is null || _hiderWinScreen is null || IsShown(_hiderDieScreen) || IsShown(_hiderWinScreen))
+            return;
+        Show(_hunterWinScreen, playerWon: playMode == PlayMode.Hunter);
+    }
+
+    public void ShowHiderDie() => Show(_hiderDieScreen, playerWon: false);
+
+    private static bool IsShown(SceneObject? screen) => screen.IsAlive() && screen.ActiveSelf;
+
+    private void Show(SceneObject? screen, bool playerWon)
+    {
+        if (!screen.IsAlive() || screen.ActiveSelf)
+            return;
+        screen.SetActive(true);
+        hud?.SetActive(false);
+        Pako_Sounds.Play(playerWon ? Pako_Sounds.Win : Pako_Sounds.Lose);
+    }
+
+    /// <summary>Retry: the match scene again, from its menu.</summary>
+    public void Retry() => SceneLoader.LoadScene(SceneObject.Scene?.Name ?? "");
+
+    public void ShowCoinUP(Vector3 fromPosition)
+    {
+        if (_coinUpPrefab is null || !_inGameCanvas.IsAlive() || !_coinUpTargetRectPosition.IsAlive() || Camera.Main is null)
+            return;
+        var marker = new SceneObject("Coin Point");
+        marker.Transform.Position = fromPosition;
+        var coin = Useful.WorldObjectToCanvas(marker, _coinUpPrefab, _inGameCanvas.Transform);
+        SceneObject.Destroy(marker);
+        coin.SetActive(true);
+        if (coin.GetComponent<RectTransform>() is { } rect)
+            Useful.MoveObjectInCanvasToAnotherObj(rect, _coinUpTargetRectPosition, coinUpSpeed);
+        SceneObject.Destroy(coin, coinUpSpeed + 0.1f);
+    }
+
+    public void Burst(Vector3 at)
+    {
+        if (smashEffect is null)
+            return;
+        var burst = SceneObject.Instantiate(smashEffect, at, Quaternion.Identity);
+        SceneObject.Destroy(burst, 1.5f);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Quorvex.Content.Pako;
+
+internal static partial class PakoScene
+{
+    public const string HiderTip = "You are a prop!\nDrag to move, keep still to pass for a decoy.\nGrab coins, survive until the timer ends.";
+    public const string HunterTip = "Drag to run.\nLift your finger to dash and smash:\nsmash every hider before time runs out!";
+
+    private static Canvas Interface(Manager_Pako manager)
+    {
+        var canvas = UiKit.Canvas("Interface", 0);
+        var page = UiKit.Page(canvas).Transform;
+
+        var hud = UiKit.Fill(page, "Hud");
+        UiKit.Picture(hud.Transform, "Timer Back", Anchor.Top, new Vector2(0f, -30f), new Vector2(160f, 60f), UiKit.Ink.WithAlpha(0.6f), UiKit.Rounded);
+        manager._timerText = UiKit.Label(hud.Transform, "Timer", Manager_Pako.FormatTime(manager.gameTime), Anchor.Top, new Vector2(0f, -30f), new Vector2(160f, 60f), 38, Color.White, bold: true);
+        manager._coinUpTargetRectPosition = UiKit.Picture(hud.Transform, "Coin Icon", Anchor.TopRight, new Vector2(-140f, -30f), new Vector2(34f, 34f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32)).RectTransform;
+        manager._coinsInGameText = UiKit.Label(hud.Transform, "Coins", "0", Anchor.TopRight, new Vector2(-20f, -30f), new Vector2(110f, 40f), 30, UiKit.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
+        manager.hiderTip = Tip(hud.Transform, "Hider Tip", HiderTip);
+        manager.hunterTip = Tip(hud.Transform, "Hunter Tip", HunterTip);
+        hud.SceneObject.SetActive(false);
+        manager.hud = hud.SceneObject;
+        manager._inGameCanvas = canvas;
+
+        var coinUp = Template.Create("Coin Up");
+        coinUp.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(34f, 34f));
+        coinUp.AddComponent<Image>(i =>
+        {
+            i.Color = UiKit.Gold;
+            i.Sprite = Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32);
+        });
+        manager._coinUpPrefab = coinUp;
+
+        var menu = UiKit.Fill(page, "Menu");
+        UiKit.Picture(menu.Transform, "Shade", Anchor.Center, Vector2.Zero, new Vector2(4000f, 4000f), UiKit.Ink.WithAlpha(0.45f), catchesPointer: true);
+        UiKit.Label(menu.Transform, "Title", "Pako", Anchor.Center, new Vector2(0f, 250f), new Vector2(500f, 100f), 72, Color.White, bold: true);
+        UiKit.Label(menu.Transform, "Hint", "Hide among the props, or hunt down every hider.\n30 seconds a match.", Anchor.Center, new Vector2(0f, 160f), new Vector2(480f, 80f), 24, Color.White);
+        manager._coinsMenuText = UiKit.Label(menu.Transform, "Menu Coins", "0", Anchor.Center, new Vector2(20f, 90f), new Vector2(160f, 40f), 30, UiKit.Gold, bold: true);
+        UiKit.Picture(menu.Transform, "Menu Coin Icon", Anchor.Center, new Vector2(-60f, 90f), new Vector2(32f, 32f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
+        manager._hiderButton = UiKit.Button(menu.Transform, "Hider", "Hider", Anchor.Center, new Vector2(-110f, -10f), new Vector2(190f, 80f), UiKit.Good, fontSize: 32)
+            .Calls(manager, nameof(Manager_Pako.ChooseHider));
+        manager._hunterButton = UiKit.Button(menu.Transform, "Hunter", "Hunter", Anchor.Center, new Vector2(110f, -10f), new Vector2(190f, 80f), UiKit.Bad, fontSize: 32)
+            .Calls(manager, nameof(Manager_Pako.ChooseHunter));
+        UiKit.Button(menu.Transform, "Play", "Play", Anchor.Center, new Vector2(0f, -130f), new Vector2(260f, 90f), UiKit.Action, fontSize: 38)
+            .Calls(manager, nameof(Manager_Pako.Play));
+        manager.menu = menu.SceneObject;
+
+        var screens = UiKit.Canvas("Screens", 5);
+        var screensPage = UiKit.Page(screens).Transform;
+        manager._hunterWinScreen = Screen(screensPage, "Hunter Win Screen", "Every hider smashed!", UiKit.Bad, manager);
+        manager._hiderWinScreen = Screen(screensPage, "Hider Win Screen", "The hiders survived!", UiKit.Good, manager);
+        manager._hiderDieScreen = Screen(screensPage, "Hider Die Screen", "You were smashed!", UiKit.Bad, manager);
+        return canvas;
+    }
+
+    private static SceneObject Tip(Transform parent, string name, string text)
+    {
+        var root = UiKit.Element(parent, name, Anchor.Bottom, new Vector2(0f, 150f), new Vector2(480f, 150f));
+        UiKit.Picture(root.Transform, "Card", Anchor.Center, Vector2.Zero, new Vector2(480f, 150f), UiKit.Ink.WithAlpha(0.75f), UiKit.Rounded);
+        UiKit.Label(root.Transform, "Text", text, Anchor.Center, Vector2.Zero, new Vector2(460f, 140f), 22, Color.White);
+        root.SceneObject.SetActive(false);
+        return root.SceneObject;
+    }
+
+    private static SceneObject Screen(Transform parent, string name, string message, Color color, Manager_Pako manager)
+    {
+        var root = UiKit.Fill(parent, name);
+        UiKit.Picture(root.Transform, "Shade", Anchor.Center, Vector2.Zero, new Vector2(4000f, 4000f), UiKit.Ink.WithAlpha(0.55f), catchesPointer: true);
+        UiKit.Picture(root.Transform, "Panel", Anchor.Center, Vector2.Zero, new Vector2(440f, 320f), UiKit.Paper, UiKit.Rounded);
+        UiKit.Label(root.Transform, "Message", message, Anchor.Center, new Vector2(0f, 60f), new Vector2(420f, 90f), 36, color, bold: true);
+        UiKit.Button(root.Transform, "Retry", "Retry", Anchor.Center, new Vector2(0f, -70f), new Vector2(220f, 76f), color, fontSize: 32)
+            .Calls(manager, nameof(Manager_Pako.Retry));
+        root.SceneObject.SetActive(false);
+        return root.SceneObject;
+    }
+}

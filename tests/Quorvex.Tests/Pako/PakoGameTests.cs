@@ -1,0 +1,63 @@
+namespace Quorvex.Tests.Pako;
+
+[Collection(EngineCollection.Name)]
+public sealed class PakoGameTests : PakoTest
+{
+    [Fact]
+    public void AsTheHunter_ASkilledPlayerSmashesEveryHider_AndIsPaidOnceForEach()
+    {
+        using var logs = Log.Capture();
+        StartAs(Manager_Pako.PlayMode.Hunter);
+        Assert.Equal(GameState.Play, State);
+        Assert.False(Pako.menu!.ActiveSelf);
+        Assert.True(Pako.hunterTip!.ActiveSelf);
+        int hiders = Pako.hidersInScene.Count;
+        float coins = GameManager.instance!.coins;
+
+        RunMatch(Hunt);
+
+        Assert.Same(Pako._hunterWinScreen, ShownScreen());
+        Assert.Equal(GameState.Pause, State);
+        Assert.True(Pako.gameTime > 0f);
+        Assert.Empty(Pako.hidersInScene);
+        // the computer hunter may take a hider too; the player is paid only for its own smashes, one coin each
+        float paid = GameManager.instance.coins - coins;
+        Assert.InRange(paid, 1f, hiders);
+        Assert.Equal(GameManager.instance.coins, GameManager.SavedCoins);
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void AsTheHunter_APlayerWhoNeverMoves_LosesWhenTheTimeRunsOut()
+    {
+        StartAs(Manager_Pako.PlayMode.Hunter);
+        RunMatch(null);
+        Assert.Same(Pako._hiderWinScreen, ShownScreen());
+        Assert.Equal(GameState.Pause, State);
+        Assert.NotEmpty(Pako.hidersInScene);
+        Assert.Equal("00:00", Pako._timerText!.Value);
+    }
+
+    [Fact]
+    public void AsAHider_KeepingStillSurvives_AndWalkingIntoAHunterIsSmashed()
+    {
+        StartAs(Manager_Pako.PlayMode.Hider);
+        Assert.NotNull(PlayerHider);
+        Assert.True(PlayerHider!.Transform.GetChild(1).SceneObject.ActiveSelf);
+        RunMatch(null);
+        Assert.Same(Pako._hiderWinScreen, ShownScreen());
+        Assert.NotNull(PlayerHider);
+
+        // Retry plays the scene again from its menu
+        Click(SceneObject.FindAll<Button>().Single(b => b.Name == "Retry" && b.SceneObject.ActiveInHierarchy));
+        Tick(2);
+        TickSeconds(1.2f);
+        Assert.True(Pako.menu!.ActiveSelf);
+        Assert.False(Pako.Started);
+        Click(MenuButton("Play"));
+        Tick(2);
+        RunMatch(Blunder);
+        Assert.Same(Pako._hiderDieScreen, ShownScreen());
+        Assert.Null(PlayerHider);
+    }
+}

@@ -1,0 +1,290 @@
+using Quorvex.Content.Pako;
+using static VoderevevovOrod.HyperCharacter.Behaviour_HyperCharacter;
+
+namespace Quorvex.Tests.Pako;
+
+/// <summary>The hunter's and hiders' rules on a small room: a floor, a wall ahead at z = 4.5, the match manager and its screens.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class PakoRulesTests : PakoTest
+{
+    private Manager_Pako Room(Manager_Pako.PlayMode side = Manager_Pako.PlayMode.Hunter)
+    {
+        NewGameManager();
+        var pako = new SceneObject("Pako").AddComponent<Manager_Pako>(m =>
+        {
+            m.playMode = side;
+            m._nickNameList = new Data_NameList { names = ["Ann", "Bo", "Cy", "Di", "Ed"] };
+            m._hunterWinScreen = Hidden("Hunter Win");
+            m._hiderWinScreen = Hidden("Hider Win");
+            m._hiderDieScreen = Hidden("Hider Die");
+        });
+        SceneKit.Primitive(PrimitiveType.Cube, Color.White, new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), collider: true);
+        new SceneObject("Walkable").AddComponent<NavMeshFloor>(f => f.Size = new Vector2(20f, 9f));
+        SceneKit.Primitive(PrimitiveType.Cube, Color.White, new Vector3(0f, 1f, 5f), new Vector3(20f, 2f, 1f), collider: true, name: "Wall");
+        NavMesh.Build(0.35f);
+        return pako;
+    }
+
+    private static SceneObject Hidden(string name)
+    {
+        var o = new SceneObject(name);
+        o.SetActive(false);
+        return o;
+    }
+
+    /// <summary>A hunter for <paramref name="owner"/>, registered and woken, facing +z.</summary>
+    private Behaviour_PakoHunter Hunter(Behaviour_PakoHunter.Owner owner, Vector3 at)
+    {
+        var hunter = PakoActors.Hunter(0, at, null, null, null);
+        hunter.owner = owner;
+        Tick();
+        hunter.SceneObject.SetActive(true);
+        return hunter;
+    }
+
+    private PakoBehaviour_Hider Hider(PakoBehaviour_Hider.Owner owner, Vector3 at)
+    {
+        var hider = PakoActors.Hider(0, at, 0);
+        hider.owner = owner;
+        Tick();
+        hider.SceneObject.SetActive(true);
+        return hider;
+    }
+
+    private static int DashLines() => SceneObject.FindAll<LineRenderer>().Count(l => l.Name == "Dash Line");
+
+    [Fact]
+    public void TheNameGenerator_NeverRepeats_AndAnswersEmptyOnceTheListIsUsedUp()
+    {
+        var generator = new Manager_NameGenerator(new Data_NameList { names = ["Ann", "Bo", "Cy", "Di", "Ed"] });
+        var names = Enumerable.Range(0, 5).Select(_ => generator.GetRandomName()).ToList();
+        Assert.Equal(["Ann", "Bo", "Cy", "Di", "Ed"], names.Order());
+        Assert.Equal("", generator.GetRandomName());
+        Assert.Equal("", new Manager_NameGenerator(new Data_NameList { names = [] }).GetRandomName());
+        Assert.Equal("", new Manager_NameGenerator(null).GetRandomName());
+    }
+
+    [Theory]
+    [InlineData(29.6f, "00:30")]
+    [InlineData(29.4f, "00:29")]
+    [InlineData(75f, "01:15")]
+    [InlineData(600f, "10:00")]
+    [InlineData(0f, "00:00")]
+    [InlineData(-2f, "00:00")]
+    public void TheTimer_ShowsMinutesAndSecondsOfTheRoundedTimeLeft(float seconds, string shown)
+        => Assert.Equal(shown, Manager_Pako.FormatTime(seconds));
+
+    [Fact]
+    public void TheMenu_SwitchesSidesBackAndForth_AndAcceptsPlayOnce()
+    {
+        OpenMatch();
+        Assert.Equal(Manager_Pako.PlayMode.Hider, Pako.playMode);
+        Assert.False(Pako._hiderButton!.Interactable);
+        Assert.True(Pako._hunterButton!.Interactable);
+        Pako.ChangeGameMode();
+        Assert.Equal(Manager_Pako.PlayMode.Hunter, Pako.playMode);
+        Assert.True(Pako._hiderButton.Interactable);
+        Assert.False(Pako._hunterButton.Interactable);
+        Pako.ChangeGameMode();
+        Assert.Equal(Manager_Pako.PlayMode.Hider, Pako.playMode);
+        Assert.False(Pako._hiderButton.Interactable);
+        Assert.True(Pako._hunterButton.Interactable);
+
+        Pako.Play();
+        Pako.Play();
+        Pako.ChangeGameMode();
+        Tick();
+        Assert.Equal(Manager_Pako.PlayMode.Hider, Pako.playMode);
+        Assert.Single(Pako.hidersInScene, h => h.owner == PakoBehaviour_Hider.Owner.Human);
+        Assert.All(Pako.huntersInScene, h => Assert.Equal(Behaviour_PakoHunter.Owner.AI, h.owner));
+        // the computer hunters wear distinct names from the list
+        TickSeconds(0.1f);
+        var names = Pako.huntersInScene.Select(h => h._playerName).ToList();
+        Assert.All(names, n => Assert.Contains(n, PakoNames.All));
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void Play_WithNoActorOnTheChosenSide_IsRefused()
+    {
+        using var logs = Log.Capture();
+        var pako = Room(Manager_Pako.PlayMode.Hider);
+        Tick();
+        pako.Play();
+        Assert.False(pako.Started);
+        Assert.Equal(GameState.Pause, State);
+        Assert.Contains(logs.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("no hider"));
+    }
+
+    [Fact]
+    public void ADash_BeforeAWallThreeUnitsAway_TravelsTwo_UnderALineOfThree()
+    {
+        Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.Human, new Vector3(0f, 0f, 1.5f));
+        GameManager.instance!.PlayGame();
+        Tick();
+        Assert.Equal(3f, hunter.GetActualAttackRange(), 0.05f);
+
+        hunter.StartRoutine(hunter.Attack());
+        Tick();
+        var line = SceneObject.FindAll<LineRenderer>().Single(l => l.Name == "Dash Line");
+        Assert.Equal(3f, Vector3.Distance(line.GetPosition(0), line.GetPosition(1)), 0.05f);
+        Assert.Equal(CharacterState.Action, hunter.character!.State);
+        TickSeconds(0.8f);
+        float travelled = hunter.Transform.Position.Z - 1.5f;
+        Assert.InRange(travelled, 1.5f, 2.05f);
+        Assert.Equal(CharacterState.Idle, hunter.character.State);
+        TickSeconds(0.5f);
+        Assert.Equal(0, DashLines());
+    }
+
+    [Fact]
+    public void APlayerHunter_AttacksOnRelease_AndNotAgainWhileInAction()
+    {
+        Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.Human, new Vector3(0f, 0f, -3f));
+        GameManager.instance!.PlayGame();
+        Input.Press(new Vector2(270f, 600f)).NextFrame().Wait(10).Release().NextFrame();
+        Tick(11);
+        Assert.NotEqual(CharacterState.Action, hunter.character!.State);
+        Tick(2);
+        Assert.Equal(CharacterState.Action, hunter.character.State);
+        Assert.Equal(1, DashLines());
+        hunter.StartRoutine(hunter.Attack());
+        Tick();
+        Assert.Equal(1, DashLines());
+    }
+
+    [Fact]
+    public void AHiderCaughtOverSeveralDashSteps_WithTwoColliders_PaysOneCoin_AndEndsTheMatchOnce()
+    {
+        var pako = Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.Human, new Vector3(0f, 0f, -3f));
+        var hider = Hider(PakoBehaviour_Hider.Owner.AI, new Vector3(0f, 0f, -1f));
+        hider.SceneObject.AddComponent<SphereCollider>(c => c.Center = new Vector3(0f, 0.4f, 0f));
+        var game = GameManager.instance!;
+        game.PlayGame();
+        float coins = game.coins;
+        hunter.StartRoutine(hunter.Attack());
+        TickSeconds(1f);
+        Assert.Equal(coins + 1f, game.coins);
+        Assert.Empty(pako.hidersInScene);
+        Assert.True(pako._hunterWinScreen!.ActiveSelf);
+        Assert.Equal(GameState.Pause, game.gameState);
+        Assert.True(pako.Ended);
+    }
+
+    [Fact]
+    public void ACoin_PaysThePlayersHiderOnce_AndAComputerHiderNothing()
+    {
+        var pako = Room(Manager_Pako.PlayMode.Hider);
+        Behaviour_PakoCoin Coin(Vector3 at)
+        {
+            var o = SceneKit.Primitive(PrimitiveType.Cylinder, Color.White, at, new Vector3(0.5f, 0.05f, 0.5f));
+            o.AddComponent<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 1.2f; });
+            return o.AddComponent<Behaviour_PakoCoin>();
+        }
+        var coins = new[] { Coin(new Vector3(-4f, 0.5f, 0f)), Coin(new Vector3(4f, 0.5f, 0f)) };
+        Tick();
+        pako.EnableAllCoins();
+        var mine = Hider(PakoBehaviour_Hider.Owner.Human, new Vector3(-6f, 0f, 0f));
+        mine.SceneObject.AddComponent<SphereCollider>(c => c.Center = new Vector3(0f, 0.4f, 0f));
+        var theirs = Hider(PakoBehaviour_Hider.Owner.AI, new Vector3(6f, 0f, 0f));
+        var game = GameManager.instance!;
+        game.PlayGame();
+        float before = game.coins;
+        mine.Transform.Position = new Vector3(-4f, 0f, 0f);
+        mine.rb!.Position = mine.Transform.Position;
+        theirs.Transform.Position = new Vector3(4f, 0f, 0f);
+        theirs.agent!.Warp(theirs.Transform.Position);
+        Tick(6);
+        Assert.All(coins, c => Assert.False(c.IsAlive()));
+        Assert.Equal(before + 1f, game.coins);
+        Assert.Equal(game.coins, GameManager.SavedCoins);
+    }
+
+    [Fact]
+    public void AComputerHunter_FindsMovingHidersOnly_AndOnlyNearOnesDuringItsCooldown()
+    {
+        Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.AI, new Vector3(0f, 0f, -3f));
+        var still = Hider(PakoBehaviour_Hider.Owner.Human, new Vector3(1.5f, 0f, -3f));
+        hunter.FindMovingTarget();
+        Assert.Null(hunter._aiTarget);
+
+        still.objController!._touchDirection = new Vector2(0.5f, 0f);
+        hunter.FindMovingTarget();
+        Assert.Same(still.SceneObject, hunter._aiTarget);
+        Assert.Equal(hunter._aiFarDetectionCooldown, hunter._currentAiDetectionCooldown);
+
+        // within half the far range but beyond the near one: not noticed until the cooldown has run out
+        hunter._aiTarget = null;
+        still.Transform.Position = new Vector3(2.4f, 0f, -3f);
+        hunter.FindMovingTarget();
+        Assert.Null(hunter._aiTarget);
+        hunter._currentAiDetectionCooldown = 0f;
+        hunter.FindMovingTarget();
+        Assert.Same(still.SceneObject, hunter._aiTarget);
+    }
+
+    [Fact]
+    public void AComputerHider_InFlight_IsSeen_AndAFailedEscapeSampleLeavesItIdle()
+    {
+        Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.AI, new Vector3(0f, 0f, -3f));
+        var hider = Hider(PakoBehaviour_Hider.Owner.AI, new Vector3(1.5f, 0f, -3f));
+        GameManager.instance!.PlayGame();
+        Tick();
+        hunter.FindMovingTarget();
+        Assert.Null(hunter._aiTarget);
+        hider._escapePosition = new Vector3(8f, 0f, -3f);
+        Tick(2);
+        hunter.FindMovingTarget();
+        Assert.Same(hider.SceneObject, hunter._aiTarget);
+
+        NavMesh.Clear();
+        hider._escapePosition = Vector3.Zero;
+        hider.GetEscapePoint();
+        Assert.Equal(Vector3.Zero, hider._escapePosition);
+    }
+
+    [Fact]
+    public void ARandomSuspicion_WithNoPropStanding_PicksNothing()
+    {
+        var pako = Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.AI, new Vector3(0f, 0f, -3f));
+        hunter.SetRandomTarget();
+        Assert.Null(hunter._aiTarget);
+        var prop = SceneKit.Primitive(PrimitiveType.Cube, Color.White, new Vector3(3f, 0.5f, 0f), collider: true);
+        pako.propsInScene.Add(prop);
+        SceneObject.Destroy(prop);
+        Tick();
+        hunter.SetRandomTarget();
+        Assert.Null(hunter._aiTarget);
+    }
+
+    [Fact]
+    public void AsAHider_BeingSmashed_ShowsOnlyTheDieScreen_EvenWhenTheTimeRunsOut()
+    {
+        StartAs(Manager_Pako.PlayMode.Hider);
+        PlayerHider!.Smash();
+        TickSeconds(0.2f);
+        Assert.Same(Pako._hiderDieScreen, ShownScreen());
+        Assert.Equal(GameState.Play, State);
+        Pako.gameTime = 0.05f;
+        TickSeconds(0.2f);
+        Assert.Same(Pako._hiderDieScreen, ShownScreen());
+        Assert.Equal(GameState.Pause, State);
+    }
+
+    [Fact]
+    public void LeavingAMatch_DestroysItsHiders_WithoutDecidingAnything()
+    {
+        using var logs = Log.Capture();
+        StartAs(Manager_Pako.PlayMode.Hunter);
+        SceneLoader.LoadScene(PakoContent.MatchScene);
+        Tick(3);
+        Assert.False(Pako.Started);
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
+    }
+}

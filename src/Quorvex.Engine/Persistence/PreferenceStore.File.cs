@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -22,9 +23,15 @@ public sealed partial class PreferenceStore
     private bool _writesBlocked;
 
     /// <summary>The copy of the last good file, kept beside it.</summary>
-    public string BackupPath => FilePath + ".bak";
+    public string BackupPath => _backupPath ??= FilePath + ".bak";
 
-    private string TemporaryPath => FilePath + ".tmp";
+    private string TemporaryPath => _temporaryPath ??= FilePath + ".tmp";
+
+    private string PendingBackupPath => _pendingBackupPath ??= BackupPath + ".tmp";
+
+    private string? _backupPath;
+    private string? _temporaryPath;
+    private string? _pendingBackupPath;
 
     /// <summary>Successful writes of the file since the store was made; for tests.</summary>
     internal int WriteCount { get; private set; }
@@ -186,32 +193,54 @@ public sealed partial class PreferenceStore
         }
     }
 
-    private byte[] Serialise()
+    // the write's buffers, kept between writes: saving a changed value each frame allocates no new document
+    private readonly ArrayBufferWriter<byte> _serialised = new(1024);
+    private readonly List<string> _sortedKeys = [];
+    private Utf8JsonWriter? _json;
+
+    /// <summary>
+    /// The file's bytes, written as the serialiser writes a <see cref="PreferenceDocument"/>: a version, then
+    /// each map in key order; a NaN or infinite float as its name in a string.
+    /// </summary>
+    private ReadOnlySpan<byte> Serialise()
     {
-        var document = new PreferenceDocument
+        _serialised.ResetWrittenCount();
+        if (_json is null)
+            _json = new Utf8JsonWriter(_serialised, new JsonWriterOptions { Indented = true });
+        else
+            _json.Reset(_serialised);
+        var json = _json;
+        json.WriteStartObject();
+        json.WriteNumber("version", PreferenceDocument.CurrentVersion);
+        json.WriteStartObject("ints");
+        foreach (var key in SortedKeys(_ints.Keys))
+            json.WriteNumber(key, _ints[key]);
+        json.WriteEndObject();
+        json.WriteStartObject("floats");
+        foreach (var key in SortedKeys(_floats.Keys))
         {
-            Version = PreferenceDocument.CurrentVersion,
-            Ints = Sorted(_ints),
-            Floats = Sorted(_floats),
-            Strings = SortedText(_strings),
-        };
-        return JsonSerializer.SerializeToUtf8Bytes(document, JsonOptions);
+            float value = _floats[key];
+            if (float.IsFinite(value))
+                json.WriteNumber(key, value);
+            else
+                json.WriteString(key, float.IsNaN(value) ? "NaN" : value > 0f ? "Infinity" : "-Infinity");
+        }
+        json.WriteEndObject();
+        json.WriteStartObject("strings");
+        foreach (var key in SortedKeys(_strings.Keys))
+            json.WriteString(key, _strings[key]);
+        json.WriteEndObject();
+        json.WriteEndObject();
+        json.Flush();
+        return _serialised.WrittenSpan;
     }
 
-    private static SortedDictionary<string, T?> Sorted<T>(Dictionary<string, T> values)
-        where T : struct
+    private List<string> SortedKeys<T>(Dictionary<string, T>.KeyCollection keys)
     {
-        var sorted = new SortedDictionary<string, T?>(StringComparer.Ordinal);
-        foreach (var (k, v) in values)
-            sorted[k] = v;
-        return sorted;
-    }
-
-    private static SortedDictionary<string, string?> SortedText(Dictionary<string, string> values)
-    {
-        var sorted = new SortedDictionary<string, string?>(StringComparer.Ordinal);
-        foreach (var (k, v) in values)
-            sorted[k] = v;
-        return sorted;
+        _sortedKeys.Clear();
+        foreach (var key in keys)
+            _sortedKeys.Add(key);
+        _sortedKeys.Sort(StringComparer.Ordinal);
+        return _sortedKeys;
     }
 }

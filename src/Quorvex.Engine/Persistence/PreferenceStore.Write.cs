@@ -5,7 +5,7 @@ public sealed partial class PreferenceStore
     /// <summary>Opens the new temporary file; tests put a failing disk in its place.</summary>
     internal Func<string, FileStream> OpenTemporary { get; set; } = static path
         // created new and exclusive: never opened through a link or over a file someone else left there
-        => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
 
     /// <summary>
     /// The durable write: a temporary file flushed to disk, the previous file kept as the backup, an
@@ -67,7 +67,7 @@ public sealed partial class PreferenceStore
     /// <summary>Points the backup at the current live file, replacing the old backup in one rename.</summary>
     private void KeepBackup()
     {
-        var pending = BackupPath + ".tmp";
+        var pending = PendingBackupPath;
         DataFiles.ClearWay(pending);
         // a hard link shares the live file's data, so nothing is copied; where links are not possible, copy
         if (!NativeFiles.TryHardLink(FilePath, pending))

@@ -10,6 +10,10 @@ public sealed class CloneMap
 
     internal CloneMap(int capacity = 0) => _copies = new(capacity, ReferenceEqualityComparer.Instance);
 
+    internal void EnsureCapacity(int capacity) => _copies.EnsureCapacity(capacity);
+
+    internal void Clear() => _copies.Clear();
+
     internal void Add(object original, object copy) => _copies.Add(original, copy);
 
     internal bool TryGet(object original, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? copy)

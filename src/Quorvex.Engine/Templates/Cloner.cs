@@ -9,15 +9,42 @@ internal static class Cloner
 {
     private readonly record struct Pending(Component Source, Component Copy, SceneObject Owner);
 
-    public static (SceneObject Root, CloneMap Map) Copy(SceneObject original, Transform? parent, Vector3? position, Quaternion? rotation)
+    // the maps and work lists of finished copies, cleared and kept for the next: a copy made in play
+    // allocates only the objects it makes (a copy started inside another takes its own pair)
+    [ThreadStatic]
+    private static Stack<(CloneMap Map, List<Pending> Pending)>? _spare;
+
+    public static SceneObject Copy(SceneObject original, Transform? parent, Vector3? position, Quaternion? rotation)
+        => Copy<Component>(original, null, parent, position, rotation).Root;
+
+    /// <summary>Copies the tree; <paramref name="find"/>, when given, is resolved to its copy before the map is reused.</summary>
+    public static (SceneObject Root, T? Found) Copy<T>(SceneObject original, T? find, Transform? parent, Vector3? position, Quaternion? rotation)
+        where T : class
     {
         ArgumentNullException.ThrowIfNull(original);
         if (original.IsDestroyed)
             throw new ArgumentException($"Cannot copy destroyed object '{original.Name}'.", nameof(original));
-        int parts = CountParts(original);
+        var spare = _spare ??= new();
+        var (map, pending) = spare.Count > 0 ? spare.Pop() : (new CloneMap(), new List<Pending>());
+        try
+        {
+            var root = CopyTree(original, parent, position, rotation, map, pending);
+            return (root, find is null ? null : map.Resolve(find));
+        }
+        finally
+        {
+            map.Clear();
+            pending.Clear();
+            spare.Push((map, pending));
+        }
+    }
+
+    private static SceneObject CopyTree(SceneObject original, Transform? parent, Vector3? position, Quaternion? rotation, CloneMap map, List<Pending> pending)
+    {
         // objects, transforms and components, with room for the lists and plain objects they hold
-        var map = new CloneMap(parts * 2);
-        var pending = new List<Pending>(parts);
+        int parts = CountParts(original);
+        map.EnsureCapacity(parts * 2);
+        pending.EnsureCapacity(parts);
         var loop = EngineHost.Current.Loop;
         loop.BeginDeferAwake();
         SceneObject? root = null;
@@ -39,7 +66,7 @@ internal static class Cloner
             }
             foreach (var (_, copy, owner) in pending)
                 owner.AddComponent(copy);
-            return (root, map);
+            return root;
         }
         catch
         {

@@ -19,6 +19,34 @@ public sealed class PreferenceFileTests : EngineTest
         return File.ReadAllBytes(LivePath);
     }
 
+    [Fact]
+    public void TheFile_IsWhatTheSerialiserWrites_InKeyOrder()
+    {
+        // the file is written from reused buffers, not through the serialiser: the text must stay the same
+        Preferences.SetInt("zeta", 3);
+        Preferences.SetInt("Alpha", -1);
+        Preferences.SetFloat("volume", 0.1f);
+        Preferences.SetFloat("odd", float.NaN);
+        Preferences.SetFloat("low", float.NegativeInfinity);
+        Preferences.SetString("name", "Zoë \"the\" ⚡\n<b>");
+        Preferences.Save();
+        var options = new System.Text.Json.JsonSerializerOptions
+        {
+            PropertyNamingPolicy = System.Text.Json.JsonNamingPolicy.CamelCase,
+            WriteIndented = true,
+            NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        };
+        var expected = new PreferenceDocument
+        {
+            Version = PreferenceDocument.CurrentVersion,
+            Ints = new(StringComparer.Ordinal) { ["zeta"] = 3, ["Alpha"] = -1 },
+            Floats = new(StringComparer.Ordinal) { ["volume"] = 0.1f, ["odd"] = float.NaN, ["low"] = float.NegativeInfinity },
+            Strings = new(StringComparer.Ordinal) { ["name"] = "Zoë \"the\" ⚡\n<b>" },
+        };
+
+        Assert.Equal(System.Text.Json.JsonSerializer.Serialize(expected, options), File.ReadAllText(LivePath));
+    }
+
     public static TheoryData<string, byte[]> BadFiles() => new()
     {
         { "corrupt", Encoding.UTF8.GetBytes("{ \"version\": 1, \"ints\": { \"counter\": oops") },

@@ -24,13 +24,33 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
             Manager_Yolvo_Game.instance.arrow = this;
     }
 
+    // when each pending unstick check falls due, in game time: one is queued every physics step the arrow is slow
+    [NonSerialized]
+    private float[] _stuckChecks = new float[16];
+    [NonSerialized]
+    private int _stuckHead;
+    [NonSerialized]
+    private int _stuckCount;
+
     protected override void FixedUpdate()
     {
         if (rb is null)
             return;
         if (rb.Velocity.Length() < 2f)
-            StartRoutine(fixStuck());
+            QueueStuckCheck(Time.TimeSinceStart + StuckCheckDelay);
         MoveForward();
+    }
+
+    // the checks run in the frame phase, each on the first frame its time has come, as a waiting routine would
+    protected override void Update()
+    {
+        float now = Time.TimeSinceStart;
+        while (_stuckCount > 0 && now >= _stuckChecks[_stuckHead])
+        {
+            _stuckHead = (_stuckHead + 1) % _stuckChecks.Length;
+            _stuckCount--;
+            fixStuck();
+        }
     }
 
     private void MoveForward()
@@ -39,9 +59,25 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
             rb.Velocity = Transform.Forward * velocity;
     }
 
-    private IEnumerator fixStuck()
+    private const float StuckCheckDelay = 0.25f;
+
+    private void QueueStuckCheck(float due)
     {
-        yield return Wait.Seconds(0.25f);
+        if (_stuckCount == _stuckChecks.Length)
+        {
+            var grown = new float[_stuckChecks.Length * 2];
+            for (int i = 0; i < _stuckCount; i++)
+                grown[i] = _stuckChecks[(_stuckHead + i) % _stuckChecks.Length];
+            _stuckChecks = grown;
+            _stuckHead = 0;
+        }
+        _stuckChecks[(_stuckHead + _stuckCount) % _stuckChecks.Length] = due;
+        _stuckCount++;
+    }
+
+    /// <summary>A quarter second after a slow physics step: an arrow still slow turns round.</summary>
+    private void fixStuck()
+    {
         if (rb is not null && rb.Velocity.Length() < 2f)
             Transform.LookAlong(-Transform.Forward, Vector3.UnitY);
     }

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The Yolvo readouts and the restart and continue buttons. One per scene: the last created is <see cref="instance"/>.</summary>
 public sealed class Manager_Yolvo_UI : Behaviour
 {
@@ -10,19 +12,39 @@ public sealed class Manager_Yolvo_UI : Behaviour
     public SceneObject? buttonRestart;
     public SceneObject? buttonContinue;
 
+    // the readouts' texts, made once per count and per state: a pop or a level change in play builds no new text
+    private static readonly List<string> BalloonsLeftTexts = [];
+    private static readonly Dictionary<GameState, string> GameStateTexts = [];
+
     protected override void Awake() => instance = this;
 
     public void UpdateBallonsLeft()
     {
         int left = Manager_Yolvo_Game.instance.IsAlive() ? Manager_Yolvo_Game.instance.balloons.Count : 0;
         if (balloonsLeftText is not null)
-            balloonsLeftText.Value = "Balloons Left: " + left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            balloonsLeftText.Value = BalloonsLeftText(left);
     }
 
     public void UpdateGameState()
     {
         if (gameStateText is not null && GameManager.instance.IsAlive())
-            gameStateText.Value = "Game State: " + GameManager.instance.gameState;
+            gameStateText.Value = GameStateText(GameManager.instance.gameState);
+    }
+
+    private static string BalloonsLeftText(int left)
+    {
+        if (left < 0)
+            return "Balloons Left: " + left.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        while (BalloonsLeftTexts.Count <= left)
+            BalloonsLeftTexts.Add("Balloons Left: " + BalloonsLeftTexts.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return BalloonsLeftTexts[left];
+    }
+
+    private static string GameStateText(GameState state)
+    {
+        if (!GameStateTexts.TryGetValue(state, out var text))
+            GameStateTexts[state] = text = "Game State: " + state;
+        return text;
     }
 
     /// <summary>Hides both buttons and names the level now loaded.</summary>

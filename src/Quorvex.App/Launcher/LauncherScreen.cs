@@ -10,8 +10,13 @@ public static class LauncherScreen
 {
     public const float Width = Screen.DefaultWidth;
     private const float Margin = 20f, CardTop = 124f, CardHeight = 76f, CardGap = 8f;
-    // the developer row and the hint below the cards, and the lowest the row may start
-    private const float FooterHeight = 122f, FooterTop = Screen.DefaultHeight - FooterHeight - 16f;
+    // the developer buttons sit in rows of at most this many, so every caption keeps a readable size
+    private const int ButtonsPerRow = 4;
+    private const float ButtonHeight = 48f, ButtonGap = 8f;
+    private static int DeveloperRows => Math.Max(1, (AppScenes.Names.Count() + ButtonsPerRow - 1) / ButtonsPerRow);
+    // the developer title, its rows and the hint below the cards, and the lowest the footer may start
+    private static float FooterHeight => 66f + DeveloperRows * (ButtonHeight + ButtonGap);
+    private static float FooterTop => Screen.DefaultHeight - FooterHeight - 16f;
 
     /// <summary>
     /// The distance from one card's top to the next: cards keep their full height while they fit above the
@@ -45,12 +50,15 @@ public static class LauncherScreen
         float devTop = CardTop + games.Count * step + 4f;
         UiKit.Label(page, "DeveloperTitle", "DEVELOPER", Anchor.TopLeft, new Vector2(Margin, -devTop), new Vector2(300f, 24f), 16, Palette.Muted, bold: true, alignment: TextAnchor.MiddleLeft);
         var names = AppScenes.Names.ToList();
-        float gap = 8f, rowWidth = Width - 2 * Margin;
-        float buttonWidth = names.Count == 0 ? 0f : (rowWidth - (names.Count - 1) * gap) / names.Count;
+        float rowWidth = Width - 2 * Margin;
+        int rows = DeveloperRows, perRow = names.Count == 0 ? 1 : (names.Count + rows - 1) / rows;
+        float buttonWidth = (rowWidth - (perRow - 1) * ButtonGap) / perRow;
         for (int i = 0; i < names.Count; i++)
         {
             var name = names[i];
-            var button = UiKit.Button(page, $"Dev {name}", name, Anchor.TopLeft, new Vector2(Margin + i * (buttonWidth + gap), -(devTop + 28f)), new Vector2(buttonWidth, 48f), Palette.Button, () => GameSwitcher.TryStartAppScene(name), fontSize: 18, captionColor: Palette.Ink);
+            int row = i / perRow, column = i % perRow;
+            var offset = new Vector2(Margin + column * (buttonWidth + ButtonGap), -(devTop + 28f + row * (ButtonHeight + ButtonGap)));
+            var button = UiKit.Button(page, $"Dev {name}", name, Anchor.TopLeft, offset, new Vector2(buttonWidth, ButtonHeight), Palette.Button, () => GameSwitcher.TryStartAppScene(name), fontSize: 18, captionColor: Palette.Ink);
             menu.DeveloperButtons.Add(button);
             navigator.Items.Add(new MenuItem(button));
         }
@@ -58,7 +66,7 @@ public static class LauncherScreen
         // the highlight starts on the first game that can be played, so Enter alone starts one
         int firstPlayable = games.ToList().FindIndex(g => g.IsBuilt);
         navigator.Select(Math.Max(firstPlayable, 0));
-        UiKit.Label(page, "Hint", "Arrows or Tab to move - Enter to start - Esc to come back", Anchor.TopLeft, new Vector2(Margin, -(devTop + 92f)), new Vector2(rowWidth, 30f), 15, Palette.Muted);
+        UiKit.Label(page, "Hint", "Arrows or Tab to move - Enter to start - Esc to come back", Anchor.TopLeft, new Vector2(Margin, -(devTop + 36f + rows * (ButtonHeight + ButtonGap))), new Vector2(rowWidth, 30f), 15, Palette.Muted);
 
         menu.Settings = SettingsPanel.Build(page, navigator);
         settings.OnClick.AddListener(menu.Settings.Open);

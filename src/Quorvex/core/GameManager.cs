@@ -42,6 +42,13 @@ public sealed partial class GameManager : Behaviour
             LoadGems();
     }
 
+    // a destroyed scene's manager would keep its whole scene alive through the static
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     protected override void Start()
     {
         _analytics = Manager_Analytics.instance;

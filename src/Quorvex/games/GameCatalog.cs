@@ -9,7 +9,7 @@ public static class GameCatalog
 {
     private static readonly List<GameInfo> Shipped =
     [
-        new("mukko", "Mukko", "Steer a cluster of cells down the track and infect the loose ones.", Color.FromHex("#7BD389"), null),
+        new("mukko", "Mukko", "Steer a cluster of cells down the track and infect the loose ones.", Color.FromHex("#7BD389"), Quorvex.Content.Mukko.MukkoContent.BuildCatalog),
         new("terrik", "Terrik", "Grow your territory and cut your rivals out of the map.", Color.FromHex("#F2A541"), Quorvex.Content.Terrik.TerrikContent.BuildCatalog),
         new("quillomax", "Quillomax", "Sneak past the guards disguised as the furniture.", Color.FromHex("#6C8EAD"), null),
         new("pako", "Pako", "Hide among the props, or hunt down every hider.", Color.FromHex("#E36588"), Quorvex.Content.Pako.PakoContent.BuildCatalog),

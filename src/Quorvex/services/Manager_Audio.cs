@@ -21,6 +21,13 @@ public sealed class Manager_Audio : Behaviour
         _ = Source;
     }
 
+    // a destroyed scene's manager would keep its whole scene alive through the static
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>Plays the first sound named <paramref name="audioName"/>.</summary>
     public void PlaySFX(string audioName, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)
     {

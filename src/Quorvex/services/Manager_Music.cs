@@ -16,6 +16,13 @@ public sealed class Manager_Music : Behaviour
         _ = Source;
     }
 
+    // a destroyed scene's manager would keep its whole scene alive through the static
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+
     /// <summary>Plays the music named <paramref name="name"/> unless its clip is already the current one.</summary>
     public void ChangeMusic(string name, bool loop)
     {

@@ -42,10 +42,10 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
 
         Assert.All(GameCatalog.Built, game => Assert.True(tour.Dwell.ContainsKey(game.Id), $"the tour missed {game.Name}"));
         // with more games on the launcher a seed's wander may reach only one developer scene; the tour visits them all
-        Assert.True(wander.Dwell.ContainsKey("yolvo") && wander.Dwell.Keys.Intersect(AppScenes.Names).Any(),
+        Assert.True(GameCatalog.Built.Any(g => wander.Dwell.ContainsKey(g.Id)) && wander.Dwell.Keys.Intersect(AppScenes.Names).Any(),
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
-        // past the welcome pop-up, with the bow live
-        Assert.Contains("yolvo Play", wander.States);
+        // past a game's welcome and start screens, in play
+        Assert.Contains(wander.States, s => GameCatalog.Built.Any(g => s == $"{g.Id} Play"));
         Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];

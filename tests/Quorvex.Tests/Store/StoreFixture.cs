@@ -2,6 +2,9 @@ using Quorvex.Store;
 
 namespace Quorvex.Tests.Store;
 
+// the skin store of the global namespace shares the name
+using Manager_Store = Quorvex.Store.Manager_Store;
+
 /// <summary>A scene with a game manager and a store of three sections: skins (switch), boosts (consumed), flags (toggles).</summary>
 public abstract class StoreTest : FrameworkTest
 {

@@ -3,6 +3,9 @@ using Quorvex.Store;
 
 namespace Quorvex.Tests.Store;
 
+// the skin store of the global namespace shares the name
+using Manager_Store = Quorvex.Store.Manager_Store;
+
 [Collection(EngineCollection.Name)]
 public sealed class StoreViewTests : StoreTest
 {

@@ -4,6 +4,9 @@ using Xunit.Abstractions;
 
 namespace Quorvex.Tests.Terrik;
 
+// the skin store of the global namespace shares the name
+using Manager_Store = Quorvex.Store.Manager_Store;
+
 [Collection(EngineCollection.Name)]
 public sealed class TerrikWholeGameTests(ITestOutputHelper output) : TerrikTest
 {

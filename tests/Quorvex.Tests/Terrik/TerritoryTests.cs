@@ -2,6 +2,9 @@ using Quorvex.Store;
 
 namespace Quorvex.Tests.Terrik;
 
+// the skin store of the global namespace shares the name
+using Manager_Store = Quorvex.Store.Manager_Store;
+
 /// <summary>Territories on a bare map: a match manager and hand-placed characters, no painters, no interface.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class TerritoryTests : FrameworkTest

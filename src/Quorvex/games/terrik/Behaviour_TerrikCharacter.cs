@@ -200,7 +200,7 @@ public partial class Behaviour_TerrikCharacter : Behaviour
     /// <summary>The start-size multiplier: the player spends one "buff_start_bigger" item if the store holds one.</summary>
     public float GetStartSizeBuff()
     {
-        if (!player || Manager_Store.Live is not { } store || store.GetItem(StartBiggerId, true) is not { } item || !(item.quantity >= 1f))
+        if (!player || Quorvex.Store.Manager_Store.Live is not { } store || store.GetItem(StartBiggerId, true) is not { } item || !(item.quantity >= 1f))
             return 1f;
         item.quantity -= 1f;
         item.isSelected = false;

@@ -3,11 +3,11 @@ using Quorvex.Store;
 /// <summary>The menu's sounds: a purchase, a refused one, a pick, and the buttons' clicks.</summary>
 public sealed class Behaviour_TerrikMenuSounds : Behaviour
 {
-    private Manager_Store? _store;
+    private Quorvex.Store.Manager_Store? _store;
 
     protected override void Start()
     {
-        _store = Manager_Store.Live;
+        _store = Quorvex.Store.Manager_Store.Live;
         _store?.EnsureInstances();
         _store?.OnBuyItemEvents.AddListener(Bought);
         _store?.OnFailBuyItemEvents.AddListener(Refused);

@@ -9,7 +9,7 @@ public sealed partial class Manager_Terrik
     /// </summary>
     private void SetPlayerBasedOnStore()
     {
-        var store = Manager_Store.Live;
+        var store = Quorvex.Store.Manager_Store.Live;
         if (store is null)
         {
             Log.Warning("Game Store not found, player cannot be auto defined.", this);

@@ -83,7 +83,7 @@ public static class TerrikContent
     }
 
     /// <summary>The managers every Terrik scene holds; the first of each lives for the run, later copies remove themselves.</summary>
-    public static Manager_Store KeptManagers()
+    public static Store.Manager_Store KeptManagers()
     {
         new SceneObject("Terrik Flow").AddComponent<Manager_Scene>(flow =>
         {
@@ -92,7 +92,7 @@ public static class TerrikContent
             flow._currentMenuSceneName = MenuScene;
             flow._sceneSequences = [new SceneSequence { _sequenceName = "Terrik Matches", sceneNames = [.. MatchScenes] }];
         });
-        var store = new SceneObject("Terrik Store").AddComponent<Manager_Store>(s =>
+        var store = new SceneObject("Terrik Store").AddComponent<Store.Manager_Store>(s =>
         {
             s.sections = StoreSections();
             s.coinSprite = TerrikUi.Coin;

@@ -1,0 +1,48 @@
+using static Quorvex.Content.Mukko.MukkoArt;
+
+namespace Quorvex.Content.Mukko;
+
+/// <summary>The skin store panel: one card per virus skin and per background, each with a <see cref="Behaviour_StoreSkin"/>.</summary>
+internal static class MukkoStorePanel
+{
+    public static SceneObject Build(Transform page, Behaviour_Mukko_Screens screens)
+    {
+        var root = MukkoScene.Layer(page, "Skin Store");
+        UiKit.Picture(root.Transform, "Card", Anchor.Center, Vector2.Zero, new Vector2(500f, 760f), UiKit.Paper, UiKit.Rounded, catchesPointer: true);
+        UiKit.Label(root.Transform, "Title", "Skins", Anchor.Center, new Vector2(0f, 330f), new Vector2(400f, 60f), 44, Ink, bold: true);
+        UiKit.Label(root.Transform, "Viruses", $"Viruses - {VirusPrice:0} coins", Anchor.Center, new Vector2(0f, 280f), new Vector2(400f, 30f), 20, Ink);
+        for (int i = 0; i < Viruses.Length; i++)
+            SkinCard(root.Transform, 0, i, Viruses[i].Name, VirusPrice, new Vector2(-150f + (i % 3) * 150f, 190f - (i / 3) * 170f));
+        UiKit.Label(root.Transform, "Backgrounds", $"Backgrounds - {BackgroundPrice:0} coins", Anchor.Center, new Vector2(0f, -60f), new Vector2(400f, 30f), 20, Ink);
+        for (int i = 0; i < Backgrounds.Length; i++)
+            SkinCard(root.Transform, 1, i, Backgrounds[i], BackgroundPrice, new Vector2(-150f + i * 150f, -150f));
+        UiKit.Button(root.Transform, "Close", "Close", Anchor.Center, new Vector2(0f, -320f), new Vector2(200f, 64f), UiKit.Action)
+            .Calls(screens, nameof(Behaviour_Mukko_Screens.CloseStore));
+        root.SceneObject.SetActive(false);
+        return root.SceneObject;
+    }
+
+    private static void SkinCard(Transform parent, int type, int index, string name, float price, Vector2 at)
+    {
+        var card = UiKit.Element(parent, name + " Card", Anchor.Center, at, new Vector2(140f, 160f));
+        var view = card.SceneObject.AddComponent<Behaviour_StoreSkin>(s =>
+        {
+            s.skinTypeId = type;
+            s.skinId = index;
+        });
+        UiKit.Picture(card.Transform, "Back", Anchor.Center, Vector2.Zero, new Vector2(136f, 156f), Ink.WithAlpha(0.08f), UiKit.Rounded);
+        view.skinPic = UiKit.Picture(card.Transform, "Picture", Anchor.Center, new Vector2(0f, 35f), new Vector2(64f, 64f), Color.White);
+        UiKit.Label(card.Transform, "Name", name, Anchor.Center, new Vector2(0f, -12f), new Vector2(136f, 24f), 18, Ink, bold: true);
+        view.pricePanel = UiKit.Label(card.Transform, "Price", $"{price:0}", Anchor.Center, new Vector2(0f, -34f), new Vector2(136f, 20f), 16, UiKit.Gold, bold: true).SceneObject;
+        view.buyButton = UiKit.Button(card.Transform, "Buy", "Buy", Anchor.Center, new Vector2(0f, -60f), new Vector2(110f, 36f), UiKit.Good, fontSize: 20)
+            .Calls(view, nameof(Behaviour_StoreSkin.Buyskin)).SceneObject;
+        view.ownedPanel = UiKit.Element(card.Transform, "Owned", Anchor.Center, new Vector2(0f, -50f), new Vector2(136f, 50f)).SceneObject;
+        view.equipButton = UiKit.Button(view.ownedPanel.Transform, "Equip", "Equip", Anchor.Center, new Vector2(0f, -10f), new Vector2(110f, 36f), UiKit.Action, fontSize: 20)
+            .Calls(view, nameof(Behaviour_StoreSkin.Equip)).SceneObject;
+        view.equipedIcon = UiKit.Label(view.ownedPanel.Transform, "Equipped", "Equipped", Anchor.Center, new Vector2(0f, -10f), new Vector2(136f, 30f), 18, UiKit.Good, bold: true).SceneObject;
+        view.buyButton.SetActive(false);
+        view.ownedPanel.SetActive(false);
+        view.equipButton.SetActive(false);
+        view.equipedIcon.SetActive(false);
+    }
+}

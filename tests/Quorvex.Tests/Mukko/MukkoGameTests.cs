@@ -1,0 +1,20 @@
+using Quorvex.Content.Mukko;
+
+namespace Quorvex.Tests.Mukko;
+
+[Collection(EngineCollection.Name)]
+public sealed class MukkoGameTests : MukkoTest
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void ALevel_IsWonByACarefulRun_AndLostByARunStraightAhead(int level)
+    {
+        using var logs = Log.Capture();
+        StartLevel(level);
+        Assert.True(Play(steer: true), $"a careful run wins level {level + 1}: {GameManager.instance!.score}/{Game.scoreToLevelUp}");
+        StartLevel(level);
+        Assert.False(Play(steer: false), $"a straight run loses level {level + 1}: {GameManager.instance!.score}/{Game.scoreToLevelUp}");
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning && e.Message != Manager_Mukko.NO_ADMOB);
+    }
+}

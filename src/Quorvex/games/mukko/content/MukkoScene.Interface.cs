@@ -77,7 +77,7 @@ internal static partial class MukkoScene
         // the buff offer: a video buys a fever start
         var buff = UiKit.Element(root.Transform, "Buff Panel", Anchor.Center, new Vector2(90f, -120f), new Vector2(180f, 64f)).SceneObject;
         ui.buffPanel = buff;
-        ui.skillButtonEnable = UiKit.Button(buff.Transform, "Fever Video", "Fever ▶", Anchor.Center, Vector2.Zero, new Vector2(160f, 64f), Color.FromHex("#FF7B00"))
+        ui.skillButtonEnable = UiKit.Button(buff.Transform, "Fever Video", "Fever (video)", Anchor.Center, Vector2.Zero, new Vector2(160f, 64f), Color.FromHex("#FF7B00"), fontSize: 22)
             .Calls(ui, nameof(Manager_Mukko_UI.ShowVideoAd)).SceneObject;
         ui.skillButtonClaim = UiKit.Button(buff.Transform, "Fever Claim", "Start in FEVER", Anchor.Center, Vector2.Zero, new Vector2(180f, 64f), Color.FromHex("#FF7B00"), fontSize: 20)
             .Calls(screens, nameof(Behaviour_Mukko_Screens.PlayInFever)).SceneObject;
@@ -102,7 +102,7 @@ internal static partial class MukkoScene
 
         var awesome = UiKit.Element(win.Transform, "Reward Panel", Anchor.Center, new Vector2(0f, 20f), new Vector2(320f, 80f)).SceneObject;
         ui.awesomePanel = awesome;
-        ui.awesomeButtonEnable = UiKit.Button(awesome.Transform, "Reward Video", $"▶ +{ui.rewardCoins:0} coins", Anchor.Center, Vector2.Zero, new Vector2(300f, 72f), Gold, fontSize: 28)
+        ui.awesomeButtonEnable = UiKit.Button(awesome.Transform, "Reward Video", $"Video: +{ui.rewardCoins:0} coins", Anchor.Center, Vector2.Zero, new Vector2(300f, 72f), Gold, fontSize: 28)
             .Calls(ui, nameof(Manager_Mukko_UI.ShowVideoAd)).SceneObject;
         ui.awesomeButtonClaim = UiKit.Button(awesome.Transform, "Reward Claim", $"Claim +{ui.rewardCoins:0}", Anchor.Center, Vector2.Zero, new Vector2(300f, 72f), UiKit.Good, fontSize: 28)
             .Calls(ui, nameof(Manager_Mukko_UI.ClaimReward)).SceneObject;

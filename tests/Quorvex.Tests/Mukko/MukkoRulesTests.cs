@@ -1,0 +1,122 @@
+namespace Quorvex.Tests.Mukko;
+
+[Collection(EngineCollection.Name)]
+public sealed class MukkoRulesTests : MukkoTest
+{
+    [Fact]
+    public void TheSkinStore_BuysAtTheExactBalance_RefusesOneShort_SavesIt_AndNeverChargesTwice()
+    {
+        StartLevel(0);
+        var store = Manager_Store.instance!;
+        var game = GameManager.instance!;
+        game.coins = store.skinsType[0].price - 1f;
+        Assert.False(store.BuySkin(0, 2));
+        Assert.False(store.skinsType[0].skins[2].owned);
+        Assert.DoesNotContain(Analytics.Events, e => e.Name == Manager_Analytics.PurchaseSkin);
+
+        game.coins = store.skinsType[0].price;
+        Assert.True(store.BuySkin(0, 2));
+        Assert.Equal(0f, game.coins);
+        Assert.Equal(0f, GameManager.SavedCoins);
+        Assert.Equal(1, Preferences.GetInt(Manager_Store.OwnedKey(0, 2)));
+        Assert.Equal("Cubic", store.GetEquipedSkinName(0));
+        Assert.Single(store.skinsType[0].skins, s => s.equiped);
+        Assert.True(store.BuySkin(0, 2));
+        Assert.Equal(0f, game.coins);
+        Assert.Single(Analytics.Events, e => e.Name == Manager_Analytics.PurchaseSkin);
+
+        // a relaunch keeps what was bought; a skin with no stored entry keeps its authored ownership
+        Preferences.DeleteKey(Manager_Store.OwnedKey(0, 0));
+        StartLevel(0);
+        store = Manager_Store.instance!;
+        Assert.True(store.skinsType[0].skins[2].owned);
+        Assert.True(store.skinsType[0].skins[0].owned);
+        Assert.Equal("Classic", store.GetEquipedSkinName(0));
+    }
+
+    [Fact]
+    public void ScenarioIds_RefuseAWrongCountOrAForeignPart_AndTheGeneratorConnectsEveryModule()
+    {
+        using var logs = Log.Capture();
+        foreach (var bad in new[] { "3,3,3,3,3,3,3,3,3", "3,3,3,3,3,3,3,3,3,3,3", "3,3,3,,3,3,3,3,3,3", "3,3,3,x,3,3,3,3,3,3", "3,3,3,71,3,3,3,3,3,3" })
+        {
+            var scenario = new Object_Mukko_Scenario { moduleIdSequence = bad };
+            Assert.False(scenario.UpdateModuleIds(), bad);
+            Assert.Empty(scenario.modules);
+        }
+        Assert.Contains(Object_Mukko_Scenario.TOO_MANY_IDS, logs.Messages(LogLevel.Error));
+        Assert.Contains(Object_Mukko_Scenario.MISSING_IDS, logs.Messages(LogLevel.Error));
+
+        var random = new Random(7);
+        for (int run = 0; run < 20; run++)
+        {
+            var generated = new Object_Mukko_Scenario { randomRange = random.Next };
+            generated.GenerateIdSequence();
+            var ids = generated.modules.Select(m => m.moduleID).ToArray();
+            Assert.Equal(10, ids.Length);
+            for (int p = 1; p < 10; p++)
+                Assert.Equal(Object_Mukko_Scenario.GetModuleEndDirection(ids[p - 1]), Object_Mukko_Scenario.GetModuleStartDirection(ids[p]));
+            Assert.All(new[] { ids[0], ids[1], ids[2], ids[9] }, id => Assert.False(Object_Mukko_Scenario.IsComplex(id)));
+            Assert.False(Object_Mukko_Scenario.IsComplex(ids[3]) && !generated.generatedComplex);
+            int sum = ids.Skip(1).Sum(Object_Mukko_Scenario.GetModuleScores);
+            Assert.Equal((int)MathF.Round(sum * 0.55f, MidpointRounding.AwayFromZero), generated.requiredScore);
+        }
+    }
+
+    [Fact]
+    public void LevelsPastTheLast_WrapToTheFirstScenario()
+    {
+        StartLevel(10);
+        var loader = Game.scenarioLoader!;
+        Assert.Equal(0, loader.currentScenario);
+        Assert.Equal(loader.scenarios[0].requiredScore, (int)Game.scoreToLevelUp);
+        Assert.Equal("11", Ui.currentLevel!.Value);
+    }
+
+    [Fact]
+    public void OverlappingFeverAndDna_EachEndOnTime_AndLeaveTheStartSpeed()
+    {
+        StartLevel(0);
+        var player = Player;
+        float start = player._baseSpeed;
+        Manager_Mukko_PowerUp.instance!.CollectDna();
+        Assert.Equal(start * 1.5f, player._baseSpeed, 3);
+        TickUntil(() => false, 1f);
+        Manager_Mukko_PowerUp.instance.EnableFever();
+        Assert.True(player.godMode);
+        TickUntil(() => false, 3f);
+        Assert.Equal(start * 1.5f, player._baseSpeed, 3);
+        Manager_Mukko_PowerUp.instance.EnableFever();
+        TickUntil(() => false, 58f);
+        // the first fever ended; the second still protects
+        Assert.True(player.godMode);
+        Assert.Equal(Manager_Mukko_PowerUp.FeverFx, player.buffFx);
+        TickUntil(() => false, 3f);
+        Assert.False(player.godMode);
+        Assert.Equal(start, player._baseSpeed, 3);
+        Assert.Equal("", player.buffFx);
+    }
+
+    [Fact]
+    public void ARestart_EndsTheBuffs_AndTheGiftGivesASkinNotOwned()
+    {
+        StartLevel(0);
+        Manager_Mukko_PowerUp.instance!.EnableFever();
+        Game.RestartGame();
+        TickUntil(() => false, 61f);
+        Assert.False(Player.godMode);
+        Assert.Equal(Player.initialSpeed, Player._baseSpeed);
+
+        var skins = Manager_Store.instance!.skinsType[0].skins;
+        for (int i = 0; i < skins.Count - 1; i++)
+            skins[i].owned = true;
+        Game.giftReady = true;
+        Ui.OpenGift();
+        Assert.True(skins[^1].owned);
+        Assert.Equal(skins[^1].skinName, Manager_Store.instance.GetEquipedSkinName(0));
+        Assert.False(Game.giftReady);
+        float coins = GameManager.instance!.coins;
+        Ui.OpenGift();
+        Assert.Equal(coins, GameManager.instance.coins);
+    }
+}

@@ -36,6 +36,8 @@ public sealed class Behaviour_PakoPlayerNickShower : Behaviour
             return;
         float scale = canvas is { ScaleFactor: > 0f } c ? c.ScaleFactor : 1f;
         var screen = camera.WorldToScreenPoint(Transform.Position + new Vector3(0f, 2.3f, 0f));
-        _nickTextField.RectTransform.AnchoredPosition = new Vector2(screen.X / scale, screen.Y / scale);
+        // the label is anchored by its bottom-left corner: centre it over the head
+        var size = _nickTextField.RectTransform.SizeDelta;
+        _nickTextField.RectTransform.AnchoredPosition = new Vector2(screen.X / scale - size.X / 2f, screen.Y / scale);
     }
 }

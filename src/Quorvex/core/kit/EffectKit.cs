@@ -15,6 +15,13 @@ public static class EffectKit
         var effect = Template.Create(name);
         if (position is { } at)
             effect.Transform.Position = at;
+        return AddBurst(effect, color, count, speed, size, lifetime, radius, gravity, tintable);
+    }
+
+    /// <summary>The particles of <see cref="Burst"/> added to an object of the caller's (a template, or a child to copy); returns it.</summary>
+    public static SceneObject AddBurst(SceneObject effect, Color color, int count, float speed, float size, float lifetime,
+        float radius, float gravity, bool tintable = true)
+    {
         effect.AddComponent<ParticleSystem>(p =>
         {
             p.Loop = false;
@@ -34,7 +41,7 @@ public static class EffectKit
             p.GravityModifier = gravity;
             p.SimulationSpace = SimulationSpace.World;
             p.StopAction = ParticleStopAction.Destroy;
-            p.Material = new Material(tintable ? Color.White : color, name) { Unlit = true };
+            p.Material = new Material(tintable ? Color.White : color, effect.Name) { Unlit = true };
         });
         return effect;
     }

@@ -60,30 +60,7 @@ internal static class MukkoArt
 
     /// <summary>A one-shot burst of particles as an inactive object (a template, or a child to copy).</summary>
     public static SceneObject Burst(SceneObject o, Color color, int count, float speed, float size, float lifetime)
-    {
-        o.AddComponent<ParticleSystem>(p =>
-        {
-            p.Loop = false;
-            p.Duration = 0.2f;
-            p.RateOverTime = 0f;
-            p.Bursts.Add(new ParticleBurst(0f, count));
-            p.StartLifetime = lifetime;
-            p.StartSpeed = speed;
-            p.StartSize = size;
-            p.StartSizeRandomness = 0.4f;
-            p.StartColor = color;
-            p.EndColor = color.WithAlpha(0f);
-            p.EndSizeMultiplier = 0.3f;
-            p.Shape = ParticleShape.Sphere;
-            p.ShapeRadius = 0.2f;
-            p.Drag = 1.5f;
-            p.GravityModifier = 0.5f;
-            p.SimulationSpace = SimulationSpace.World;
-            p.StopAction = ParticleStopAction.Destroy;
-            p.Material = new Material(Color.White, o.Name) { Unlit = true };
-        });
-        return o;
-    }
+        => EffectKit.AddBurst(o, color, count, speed, size, lifetime, radius: 0.2f, gravity: 0.5f);
 
     public static SceneObject Burst(string name, Color color, int count, float speed, float size, float lifetime)
         => Burst(Template.Create(name), color, count, speed, size, lifetime);

@@ -30,6 +30,7 @@ public static class AppRunner
             error.WriteLine(choiceError);
             return UsageError;
         }
+        StartMarks.Mark("command line");
         if (options.Monkey)
             return MonkeyRunner.Run(choice, options, output, error);
         // a run that must repeat (seeded, recorded, replayed) steps physics on one thread in a fixed order
@@ -43,11 +44,14 @@ public static class AppRunner
             PhysicsThreads = repeat ? 1 : PhysicsWorld.SuggestedThreadCount,
             RepeatablePhysics = repeat,
         });
+        StartMarks.Mark("engine started");
         try
         {
             AppSettings.Load().Apply();
+            StartMarks.Mark("settings");
             using var session = new AppSession(engine, options);
             GameSwitcher.Start(choice);
+            StartMarks.Mark("first scene chosen");
             int code = 0;
             if (!options.Headless)
             {

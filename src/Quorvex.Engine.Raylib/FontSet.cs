@@ -18,15 +18,19 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly bool _ownsBold;
 
     /// <summary>
-    /// Finds and rasterises both fonts on a worker thread: the slow part (fontconfig, then 448 glyphs at 72 px)
-    /// needs no GL context, so it runs while the window opens. Hand the result to the constructor.
+    /// Finds and rasterises both fonts on a worker thread: the slow part (fontconfig, then 448 glyphs at 72 px and
+    /// their atlases' mipmaps) needs no GL context, so it runs while the window opens. Hand the result to the constructor.
     /// </summary>
     public static Task<(Rasterised? Regular, Rasterised? Bold)> Prepare()
         => Task.Run(() =>
         {
             var codepoints = Enumerable.Range(32, 256 - 32).ToArray();
-            var regular = Rasterise(Find("sans"), codepoints);
-            var bold = Rasterise(Find("sans:bold"), codepoints);
+            var regularFile = Find("sans");
+            var boldFile = Find("sans:bold");
+            StartMarks.Mark("fonts found (worker)");
+            var regular = Rasterise(regularFile, codepoints);
+            var bold = Rasterise(boldFile, codepoints);
+            StartMarks.Mark("fonts rasterised (worker)");
             return (regular, bold);
         });
 
@@ -92,6 +96,9 @@ internal sealed unsafe class FontSet : IDisposable
             RL.UnloadFontData(glyphs, codepoints.Length);
             return null;
         }
+        // the smaller sizes are made here too: a driver without a fast path for it (a software one) can take a
+        // tenth of a second over its first mipmap chain, on the window's thread, before the first frame
+        RL.ImageMipmaps(&atlas);
         return new Rasterised { Glyphs = glyphs, Recs = recs, Count = codepoints.Length, Atlas = atlas };
     }
 
@@ -107,7 +114,8 @@ internal sealed unsafe class FontSet : IDisposable
             RL.MemFree(r.Recs);
             return (RL.GetFontDefault(), false);
         }
-        RL.GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps <= 1)
+            RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {

@@ -76,6 +76,8 @@ public sealed class AppSession : IDisposable
         Frames++;
         Elapsed += deltaTime;
         _shell.AfterFrame();
+        if (Frames == 1)
+            StartMarks.Mark("first frame");
     }
 
     public void Dispose()

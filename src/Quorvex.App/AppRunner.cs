@@ -43,6 +43,8 @@ public static class AppRunner
             Seed = options.Seed,
             PhysicsThreads = repeat ? 1 : PhysicsWorld.SuggestedThreadCount,
             RepeatablePhysics = repeat,
+            // a coin paid in play must not hold the frame while the disk syncs; the quit still waits for the write
+            WritePreferencesInBackground = true,
         });
         StartMarks.Mark("engine started");
         try

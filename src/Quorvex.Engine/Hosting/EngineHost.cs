@@ -94,6 +94,7 @@ public sealed class EngineHost
         if (access != DataFolderAccess.Refused && engine.FileLog.Refusal() is { } refusal)
             Log.Warning($"No log file is written: {refusal}");
         engine.Preferences.Load(access);
+        engine.Preferences.WritesInBackground = settings.WritePreferencesInBackground;
         Starting?.Invoke();
         engine.Scenes.Initialise();
         return engine;
@@ -136,6 +137,7 @@ public sealed class EngineHost
         Scenes.UnloadAll();
         // after the unload, so values set in OnDisable and OnDestroy are kept too
         Preferences.Save();
+        Preferences.StopWriter();
         Loop.Clear();
         Scheduler.Clear();
         Physics.Clear();

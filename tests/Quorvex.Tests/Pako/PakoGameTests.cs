@@ -60,4 +60,32 @@ public sealed class PakoGameTests : PakoTest
         Assert.Same(Pako._hiderDieScreen, ShownScreen());
         Assert.Null(PlayerHider);
     }
+
+    [Theory]
+    [InlineData(Manager_Pako.PlayMode.Hunter)]
+    [InlineData(Manager_Pako.PlayMode.Hider)]
+    public void TheSameSeedAndInput_GiveTheSameState_OnAFreshDataFolder(Manager_Pako.PlayMode side)
+    {
+        ulong Run()
+        {
+            Rng.Reset(11);
+            StartAs(side);
+            Action player = side == Manager_Pako.PlayMode.Hunter ? Hunt : Blunder;
+            for (int i = 0; i < 8 * 60 && !Pako.Ended; i++)
+            {
+                player();
+                Tick();
+            }
+            Lift();
+            Tick();
+            return StateHash.Compute();
+        }
+        ulong first = Run();
+        Restart();
+        Manager_Pako.instance = null;
+        // nothing of the first run left: the data folder is as fresh as it was
+        Preferences.DeleteAll();
+        Engine.Input.Source = Input;
+        Assert.Equal(first, Run());
+    }
 }

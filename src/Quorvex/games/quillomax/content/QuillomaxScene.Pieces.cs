@@ -67,7 +67,8 @@ public static partial class QuillomaxScene
             m.moveDirection = Vector3.UnitY;
             m.requiredGameState = GameState.Win;
         });
-        SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.Metal, new Vector3(0f, 0.05f, 0f), new Vector3(1.8f, 0.1f, 1.8f), collider: true, name: "Car Floor", parent: root.Transform);
+        // flush with the floor, so a disguise slides on board without a step to climb
+        SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.Metal, new Vector3(0f, 0.02f, 0f), new Vector3(1.8f, 0.04f, 1.8f), name: "Car Floor", parent: root.Transform);
         foreach (var x in new[] { -0.85f, 0.85f })
             SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.Metal, new Vector3(x, 1.2f, 0.85f), new Vector3(0.1f, 2.4f, 0.1f), name: "Post", parent: root.Transform);
         SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.StarGold, new Vector3(0f, 2.45f, 0.85f), new Vector3(1.8f, 0.12f, 0.12f), name: "Lintel", parent: root.Transform);

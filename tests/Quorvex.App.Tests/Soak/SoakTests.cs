@@ -46,7 +46,9 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
         // past a game's welcome and start screens, in play
         Assert.Contains(wander.States, s => GameCatalog.Built.Any(g => s == $"{g.Id} Play"));
-        Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
+        // with more games on the launcher a seed may pass Terrik by; one that stays a while gets past its menu into a match
+        if (wander.Dwell.GetValueOrDefault("terrik") >= 1000)
+            Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];
         Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));

@@ -54,6 +54,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         DisplaySettings.TargetFrameRate = settings.TargetFrameRate > 0 ? settings.TargetFrameRate : -1;
         ApplyDisplaySettings(force: true);
         SyncScreen();
+        Screen.RefreshRate = Math.Max(0, RL.GetMonitorRefreshRate(RL.GetCurrentMonitor()));
 
         _textures = new TextureCache();
         _fonts = new FontSet(fonts);

@@ -11,6 +11,7 @@ public sealed class AppSession : IDisposable
     private readonly EngineHost _engine;
     private readonly AppOptions _options;
     private readonly AppShell _shell = new();
+    private readonly AutoQuality? _quality;
     private TextWriter? _recordWriter;
     private InputRecorder? _recorder;
 
@@ -22,6 +23,8 @@ public sealed class AppSession : IDisposable
             Replay = ReplaySource.FromFile(replay);
         if (options.Stats)
             Stats = new FrameStats();
+        if (AutoQuality.AllowedFor(options))
+            _quality = new AutoQuality();
     }
 
     /// <summary>Frame figures, when <c>--stats</c> asked for them.</summary>
@@ -76,6 +79,7 @@ public sealed class AppSession : IDisposable
         Frames++;
         Elapsed += deltaTime;
         _shell.AfterFrame();
+        _quality?.AfterFrame();
     }
 
     public void Dispose()

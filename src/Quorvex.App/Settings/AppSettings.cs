@@ -78,6 +78,7 @@ public sealed class AppSettings
         DisplaySettings.VSync = VSync ? 1 : 0;
         DisplaySettings.TargetFrameRate = FrameRate;
         QualityPresets.Level = Quality;
+        AutoQuality.PlayerChose(Quality);
     }
 
     public void SaveAndApply()

@@ -13,10 +13,14 @@ public static class Screen
     /// <summary>Dots per inch of the display, for resolution-independent gestures.</summary>
     public static float Dpi { get; set; } = 96f;
 
+    /// <summary>The display's refresh rate in frames per second, 0 where it is not known (headless).</summary>
+    public static int RefreshRate { get; set; }
+
     internal static void Reset()
     {
         Width = DefaultWidth;
         Height = DefaultHeight;
         Dpi = 96f;
+        RefreshRate = 0;
     }
 }

@@ -2,6 +2,13 @@
 /// Keeps the engine on one of its rendering-quality presets and, when asked, steps the preset down or up
 /// by the measured frame rate. One per scene: the last created is <see cref="instance"/>.
 /// </summary>
+/// <remarks>
+/// The automatic stepping reads real frame times (a pause does not stop it) through a <see cref="QualityStepper"/>:
+/// windows of <see cref="refresh"/> seconds judged by their median frame, two slow windows in a row for a step
+/// down, a run of windows with headroom for a step back up, and a longer run after every step up that did not hold.
+/// Each step writes one line to the log. It changes what is drawn, never the game's state, and the app turns it
+/// on only where the run need not repeat.
+/// </remarks>
 public sealed class Manager_Graphics : Behaviour
 {
     public static Manager_Graphics? instance;
@@ -26,18 +33,26 @@ public sealed class Manager_Graphics : Behaviour
     /// <summary>The presets to choose from, lowest first.</summary>
     public QualityPreset[] pipelines = [.. QualityPresets.All];
 
+    private readonly QualityStepper _stepper = new();
     private QualityPreset? _unknownReported;
 
-    private bool _sampled;
+    /// <summary>The stepper behind <see cref="dynamicQuality"/>, for its figures.</summary>
+    public QualityStepper Stepper => _stepper;
 
     protected override void Awake() => instance = this;
+
+    // a destroyed scene's manager would keep its whole scene alive through the static
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
 
     protected override void Update()
     {
         UpdatePipeline();
         if (!dynamicQuality)
             return;
-        CalculateFps();
         DynamicQuality();
     }
 
@@ -81,31 +96,35 @@ public sealed class Manager_Graphics : Behaviour
         return -1;
     }
 
-    private void CalculateFps()
-    {
-        float frame = Time.SmoothDeltaTime;
-        // with time stopped (a pause sets the time scale to 0) there is no frame rate to measure
-        if (frame <= 0f)
-            return;
-        if (timer <= 0f)
-            timer = refresh;
-        else
-            timer -= frame;
-        if (timer <= 0f)
-        {
-            avgFps = MathF.Truncate(1f / frame);
-            _sampled = true;
-        }
-    }
-
     private void DynamicQuality()
     {
-        // before the first sample there is no rate to judge: the 0 it starts with would sink the quality
-        if (!_sampled)
+        _stepper.Target = dynamicFpsTarget;
+        _stepper.Window = refresh;
+        _stepper.Ceiling = FrameRateCeiling();
+        int step = _stepper.Add(Time.UnscaledDeltaTime, quality > 0, quality < pipelines.Length - 1);
+        timer = _stepper.TimeLeft;
+        avgFps = _stepper.Rate;
+        if (step == 0)
             return;
-        if (avgFps < dynamicFpsTarget)
-            DecreaseQuality();
-        else if (avgFps > dynamicFpsTarget * 1.25f)
-            IncreaseQuality();
+        var from = pipelines[quality].Name;
+        quality += step;
+        var to = pipelines[quality].Name;
+        var target = _stepper.EffectiveTarget;
+        Log.Info(step < 0
+            ? $"Graphics quality lowered from {from} to {to}: {avgFps:0} fps is under the target of {target:0}."
+            : $"Graphics quality raised from {from} to {to}: {avgFps:0} fps leaves room above the target of {target:0}.", this);
+        UpdatePipeline();
+    }
+
+    /// <summary>The rate the display lets frames reach: the frame-rate cap, or the monitor's rate under vertical sync.</summary>
+    private static float FrameRateCeiling()
+    {
+        float ceiling = DisplaySettings.TargetFrameRate > 0 ? DisplaySettings.TargetFrameRate : 0f;
+        if (DisplaySettings.VSync > 0 && Screen.RefreshRate > 0)
+        {
+            float synced = Screen.RefreshRate / (float)DisplaySettings.VSync;
+            ceiling = ceiling > 0f ? MathF.Min(ceiling, synced) : synced;
+        }
+        return ceiling;
     }
 }

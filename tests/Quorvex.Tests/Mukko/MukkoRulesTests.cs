@@ -1,3 +1,7 @@
+using Quorvex.Store;
+// the skin store (global namespace) keeps the plain name here; the item store is reached by an alias
+using ItemStore = Quorvex.Store.Manager_Store;
+
 namespace Quorvex.Tests.Mukko;
 
 [Collection(EngineCollection.Name)]
@@ -32,6 +36,39 @@ public sealed class MukkoRulesTests : MukkoTest
         Assert.True(store.skinsType[0].skins[2].owned);
         Assert.True(store.skinsType[0].skins[0].owned);
         Assert.Equal("Classic", store.GetEquipedSkinName(0));
+    }
+
+    [Fact]
+    public void TheSkinStore_AndTheItemStore_RunSideBySide_EachWithItsOwnInstanceAndSaves()
+    {
+        ItemStore.instance = null;
+        void Open()
+        {
+            StartLevel(0);
+            new SceneObject("Item Store").AddComponent<ItemStore>(s => s.sections.Add(new Data_StoreSection
+            {
+                _name = "Boosts",
+                id = "boosts",
+                buyMode = Data_StoreSection.BuyMode.Consumable,
+                useMode = Data_StoreSection.UseMode.Consume,
+                items = [new Data_StoreItem { _name = "Bigger", id = "bigger", price = 10 }],
+            }));
+            Tick();
+        }
+        Open();
+        var skins = Manager_Store.instance!;
+        GameManager.instance!.coins = skins.skinsType[0].price + 10f;
+        Assert.True(skins.BuySkin(0, 1));
+        ItemStore.instance!.BuyItem(ItemStore.instance.GetItem("bigger", true));
+        Assert.Equal(0f, GameManager.instance.coins);
+
+        Relaunch();
+        ItemStore.instance = null;
+        Open();
+        Assert.NotSame(skins, Manager_Store.instance);
+        Assert.True(Manager_Store.instance!.skinsType[0].skins[1].owned);
+        Assert.Equal(1f, ItemStore.instance!.GetItem("bigger", true)!.quantity);
+        Assert.Equal(0f, GameManager.instance!.coins);
     }
 
     [Fact]

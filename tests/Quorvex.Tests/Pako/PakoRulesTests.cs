@@ -139,6 +139,40 @@ public sealed class PakoRulesTests : PakoTest
     }
 
     [Fact]
+    public void ADash_LeavesAfterImagesInTheFiguresPose_ThatGoAway_AndTheNextDashShowsTheSameOnesAgain()
+    {
+        Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.Human, new Vector3(0f, 0f, -6f));
+        GameManager.instance!.PlayGame();
+        SceneObject[] Ghosts() => [.. SceneLoader.ActiveScene.Roots.Where(r => r.Name == "Ghost")];
+
+        // mid-strike the arms are raised: an image taken now wears that pose, at the figure's place
+        hunter.character!.ChangeState(CharacterState.Action, 2, 2f);
+        TickSeconds(0.2f);
+        hunter.CreateGhost();
+        var ghost = Assert.Single(Ghosts());
+        var figure = hunter.character.TargetModel!;
+        Assert.Equal(figure.Position, ghost.Transform.Position);
+        foreach (var bone in new[] { "Hips/Torso/RightArm", "Hips/Torso/LeftArm", "Hips/LeftLeg" })
+            Assert.True(Quaternion.Dot(figure.Find(bone)!.LocalRotation, ghost.Transform.Find(bone)!.LocalRotation) > 0.9999f, bone);
+        Assert.DoesNotContain(ghost.GetComponentsInChildren<Collider>(), c => c.Enabled);
+        TickSeconds(0.6f);
+        Assert.False(ghost.ActiveSelf);
+
+        hunter.StopAction();
+        hunter.StartRoutine(hunter.Attack());
+        TickSeconds(0.45f);
+        int showing = Ghosts().Count(g => g.ActiveSelf);
+        Assert.InRange(showing, 4, 12);
+        TickSeconds(1.2f);
+        Assert.All(Ghosts(), g => Assert.False(g.ActiveSelf));
+        var kept = Ghosts();
+        hunter.StartRoutine(hunter.Attack());
+        TickSeconds(1f);
+        Assert.Equal(kept, Ghosts());
+    }
+
+    [Fact]
     public void APlayerHunter_AttacksOnRelease_AndNotAgainWhileInAction()
     {
         Room();

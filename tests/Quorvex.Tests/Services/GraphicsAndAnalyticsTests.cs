@@ -38,33 +38,27 @@ public sealed class GraphicsAndAnalyticsTests : EngineTest
     }
 
     [Fact]
-    public void ASlowSample_DropsOneStepPerFrameToTheLowest_AndAFastOneRaisesItBack()
+    public void SlowFrames_StepTheQualityDownOneLoggedStepAtATime_AndHeadroomBringsItBack()
     {
         var graphics = MakeGraphics(3, dynamic: true);
-        Tick(20, 1f / 60f);
-        Assert.Equal(3, graphics.quality);
-        Tick(30, 1f / 60f);
-        Assert.InRange(graphics.avgFps, 59f, 60f);
-        Assert.Equal(graphics.pipelines.Length - 1, graphics.quality);
+        using var log = Log.Capture();
 
-        // the smoothed frame time settles on 50 ms, and then a sample of 20 comes in
-        Tick(80, 1f / 20f);
-        Assert.InRange(graphics.avgFps, 19f, 20f);
+        // half-second windows at 20 fps against a target of 30: the first settles, then a step every two
+        Tick(30, 1f / 20f);
+        Assert.Equal(2, graphics.quality);
+        Assert.Equal(2, QualityPresets.Level);
+        Assert.Equal(20f, graphics.avgFps);
+        Tick(70, 1f / 20f);
         Assert.Equal(0, graphics.quality);
-        Assert.Equal(0, QualityPresets.Level);
+        var lowered = log.Messages(LogLevel.Info).Where(m => m.Contains("lowered", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, lowered.Count);
+        Assert.Equal("Graphics quality lowered from High to Medium: 20 fps is under the target of 30.", lowered[0]);
 
-        int rises = 0, last = 0;
-        for (int i = 0; i < 120; i++)
-        {
-            Tick(1, 1f / 40f);
-            if (graphics.quality > last)
-                rises++;
-            Assert.InRange(graphics.quality - last, 0, 1);
-            last = graphics.quality;
-        }
-        Assert.InRange(graphics.avgFps, 39f, 40f);
-        Assert.Equal(graphics.pipelines.Length - 1, graphics.quality);
-        Assert.Equal(graphics.pipelines.Length - 1, rises);
+        // 60 fps has room above 37.5: a step up after five windows, each step settling for one
+        Tick(600, 1f / 60f);
+        Assert.Equal(3, graphics.quality);
+        Assert.Equal(3, QualityPresets.Level);
+        Assert.Equal(3, log.Messages(LogLevel.Info).Count(m => m.Contains("raised", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -77,13 +71,22 @@ public sealed class GraphicsAndAnalyticsTests : EngineTest
     }
 
     [Fact]
-    public void WithTimeStopped_NoSampleIsTaken()
+    public void APause_StopsGameTimeButNotTheMeasure()
     {
         var graphics = MakeGraphics(3, dynamic: true);
         Time.TimeScale = 0f;
-        Tick(120);
-        Assert.Equal(0f, graphics.avgFps);
+        Tick(60, 1f / 20f);
+        Assert.Equal(20f, graphics.avgFps);
+        Assert.Equal(1, graphics.quality);
+    }
+
+    [Fact]
+    public void WithoutDynamicQuality_SlowFramesChangeNothing()
+    {
+        var graphics = MakeGraphics(3, dynamic: false);
+        Tick(100, 1f / 10f);
         Assert.Equal(3, graphics.quality);
+        Assert.Equal(0f, graphics.avgFps);
     }
 
     [Fact]

@@ -78,9 +78,19 @@ public sealed partial class Manager_Mukko : Behaviour
         UpdateScenarioUI();
     }
 
+    /// <summary>
+    /// The app is closing: the attempt ends as a restart ends it (buffs over, score cleared, the balance saved, the
+    /// play button back), without building a track that nobody will see.
+    /// </summary>
     protected override void OnApplicationQuit()
     {
-        RestartGame();
+        Manager_Mukko_PowerUp.instance?.StopBuffs();
+        if (GameManager.instance.IsAlive())
+        {
+            GameManager.instance.gameState = GameState.Pause;
+            GameManager.instance.score = 0f;
+            GameManager.instance.SaveCoins();
+        }
         Manager_Mukko_UI.instance?.EnablePlayButton();
     }
 

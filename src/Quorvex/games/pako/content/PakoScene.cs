@@ -42,6 +42,7 @@ internal static partial class PakoScene
         for (int i = 0; i < starts.Length; i++)
             PakoActors.Hunter(i, starts[i], ghost, dash, canvas);
         manager.smashEffect = PakoEffects.Smash();
+        manager.winEffect = PakoEffects.Win();
     }
 
     private static SceneObject Game()

@@ -46,7 +46,9 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
             $"visited only {string.Join(", ", wander.Dwell.Keys)}");
         // past a game's welcome and start screens, in play
         Assert.Contains(wander.States, s => GameCatalog.Built.Any(g => s == $"{g.Id} Play"));
-        Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
+        // into a game's numbered level or match scene (Terrik's behind its menu, others' after their start scene);
+        // which game a seed's wander goes deep into changes as cards are added to the launcher
+        Assert.Contains(wander.Scenes, s => s.Length > 0 && char.IsDigit(s[^1]));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];
         Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));

@@ -1,5 +1,5 @@
-using VoderevevovOrod;
 using Quorvex;
+using VoderevevovOrod;
 
 /// <summary>
 /// The swallowing trigger at the vacuum's mouth, with the player's magnet on the same object: a collectable

@@ -161,6 +161,9 @@ public sealed partial class SceneObject
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         AddExisting(component);
+        // a component of a template is copied later, in play: its copy is compiled meanwhile, off the main thread
+        if (IsTemplate)
+            FieldCopier.PrepareAhead(component.GetType());
         if (component is Behaviour behaviour)
             Lifecycle.Refresh(behaviour);
         else if (ActiveInHierarchy)

@@ -48,6 +48,17 @@ public abstract class MukkoTest : GameTest
         Tick();
     }
 
+    /// <summary>Ends the run at the end line with the score needed, so the check wins, and lets the interstitial close.</summary>
+    protected void Win()
+    {
+        GameManager.instance!.score = Game.scoreToLevelUp;
+        GameManager.instance.gameState = GameState.Wait;
+        Game.CheckWin();
+        // the interstitial shown with the end screen closes by itself without a window
+        TickUntil(() => AdsService.Overlay is null, 5f);
+        Tick();
+    }
+
     /// <summary>Runs frames until the level is decided (or the time runs out), steering when told to; whether it was won.</summary>
     protected bool? Play(bool steer, float seconds = 45f)
     {

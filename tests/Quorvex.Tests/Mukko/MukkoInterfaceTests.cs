@@ -87,6 +87,27 @@ public sealed class MukkoInterfaceTests : MukkoTest
     }
 
     [Fact]
+    public void TheFirstPlayTip_ShowsUntilTheFirstPlay_AndTheLevelReachedIsResumedAfterARelaunch()
+    {
+        SceneLoader.LoadScene(MukkoContent.SceneName);
+        Tick(2);
+        Assert.Equal(Screens.firstTip, Screens.tipText!.Value);
+        Screens.Play();
+        Tick();
+        Win();
+        Screens.Next();
+        Tick();
+        Assert.Equal("2", Ui.currentLevel!.Value);
+
+        Relaunch();
+        SceneLoader.LoadScene(MukkoContent.SceneName);
+        Tick(2);
+        Assert.Equal(("2", "3"), (Ui.currentLevel!.Value, Ui.nextLevel!.Value));
+        Assert.Contains(Game.scoreToLevelUp.ToString("0", System.Globalization.CultureInfo.InvariantCulture), Screens.tipText!.Value);
+        Assert.NotEqual(Screens.firstTip, Screens.tipText.Value);
+    }
+
+    [Fact]
     public void AWatchedVideo_ShowsTheClaimOfTheOfferOnScreen_WhichPaysOnce_AndAFailedOneSaysSo()
     {
         StartLevel(0);
@@ -139,6 +160,7 @@ public sealed class MukkoInterfaceTests : MukkoTest
         Assert.Equal(won ? GameState.Win : GameState.Lose, State);
         Assert.Equal(1, ended);
         Assert.Equal((won, !won), (Screens.win!.ActiveSelf, Ui.restartButton!.ActiveSelf));
+        Assert.Equal(won, SceneObject.FindAll<ParticleSystem>().Any(p => p.Name.StartsWith("Win Burst", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -169,16 +191,6 @@ public sealed class MukkoInterfaceTests : MukkoTest
         Game.currentLevel = 8;
         Game.CheckGift();
         Assert.Equal((true, 18), (Game.giftReady, Game.nextLevelToGift));
-    }
-
-    private void Win()
-    {
-        GameManager.instance!.score = Game.scoreToLevelUp;
-        GameManager.instance.gameState = GameState.Wait;
-        Game.CheckWin();
-        // the interstitial shown with the end screen closes by itself without a window
-        TickUntil(() => AdsService.Overlay is null, 5f);
-        Tick();
     }
 
     private static IEnumerable<Transform> Children(Transform t)

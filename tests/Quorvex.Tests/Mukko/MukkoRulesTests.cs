@@ -135,6 +135,42 @@ public sealed class MukkoRulesTests : MukkoTest
     }
 
     [Fact]
+    public void ARestart_LeavesOnlyTheCoreCell_BackAtTheStart()
+    {
+        StartLevel(0);
+        var joined = LooseCells().Take(3).ToList();
+        foreach (var cell in joined)
+            Core.AttachToPlayer(cell.SceneObject);
+        Tick(30);
+        Screens.Retry();
+        Tick();
+        Assert.All(joined, c => Assert.False(c.SceneObject.IsAlive()));
+        Assert.Equal([Core.SceneObject], Player.attachedCollectables);
+        Assert.Equal(Player.initialPosition, Player.Transform.Position);
+        Assert.DoesNotContain(SceneObject.FindAll<Behaviour_Mukko_Collectable>(), c => c.onPlayer && !c.firstOne);
+    }
+
+    [Fact]
+    public void EachLevel_TakesNewColours_AndAPaletteOfOnlyTheCurrentColourKeepsIt()
+    {
+        StartLevel(0);
+        var track = Game.scenario!;
+        var background = Game.background!;
+        for (int i = 0; i < 12; i++)
+        {
+            var before = (track.GetColor(Manager_Mukko.BaseColor), background.GetColor(Manager_Mukko.BaseColor));
+            Game.RandomizeGameColors();
+            Assert.NotEqual(before.Item1, track.GetColor(Manager_Mukko.BaseColor));
+            Assert.NotEqual(before.Item2, background.GetColor(Manager_Mukko.BaseColor));
+            Assert.Contains(track.GetColor(Manager_Mukko.BaseColor), Game.scenarioColors);
+        }
+        var only = track.GetColor(Manager_Mukko.BaseColor);
+        Game.scenarioColors = [only];
+        Game.RandomizeGameColors();
+        Assert.Equal(only, track.GetColor(Manager_Mukko.BaseColor));
+    }
+
+    [Fact]
     public void ARestart_EndsTheBuffs_AndTheGiftGivesASkinNotOwned()
     {
         StartLevel(0);

@@ -19,7 +19,6 @@ internal static partial class MukkoScene
         var ads = new SceneObject("Ads").AddComponent<Manager_AdMob>();
         var game = Game(pieces, loader, camera);
         Interface(game, player, ads);
-        new SceneObject("Touch Trail").AddComponent<Behaviour_TouchTrail>(t => t._trailColor = Viruses[0].Color);
     }
 
     private static Behaviour_Mukko_Player Player(MukkoPieces pieces)
@@ -126,6 +125,7 @@ internal static partial class MukkoScene
             m.scenario = pieces.TrackMaterial;
             m.background = pieces.BackgroundMaterial;
             m.joinFX = pieces.JoinFX;
+            m.winFX = pieces.WinFX;
         });
         o.AddComponent<Manager_Mukko_PowerUp>();
         return o;

@@ -20,6 +20,8 @@ public sealed partial class RigidBody : Component
 
     // world state, never copied: OnAttached starts it afresh, so a cloned body registers on its own
     [NonSerialized] internal JBody? Body;
+    // the Jitter body kept while the object is switched off, taken again when it comes back
+    [NonSerialized] internal JBody? ParkedBody;
     [NonSerialized] internal List<Collider> Colliders = [];
     [NonSerialized] internal bool Dirty;
     [NonSerialized] internal int SyncedVersion;
@@ -276,6 +278,7 @@ public sealed partial class RigidBody : Component
     internal override void OnAttached()
     {
         Body = null;
+        ParkedBody = null;
         Colliders = [];
         Dirty = false;
         DampingStep = -1f;

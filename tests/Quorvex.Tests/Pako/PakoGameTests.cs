@@ -11,6 +11,7 @@ public sealed class PakoGameTests : PakoTest
         Assert.Equal(GameState.Play, State);
         Assert.False(Pako.menu!.ActiveSelf);
         Assert.True(Pako.hunterTip!.ActiveSelf);
+        Assert.False(PlayerHunter.rb!.IsKinematic);
         int hiders = Pako.hidersInScene.Count;
         float coins = GameManager.instance!.coins;
 

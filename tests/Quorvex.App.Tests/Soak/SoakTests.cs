@@ -23,7 +23,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(4)]
     public void RandomWander_KeepsTheAppClean_AndTheLauncherBackToItsOwnLevel(int seed)
     {
         var clock = Stopwatch.StartNew();

@@ -109,7 +109,7 @@ internal static partial class BroxaloScene
             e.objRenderer = main;
             e.objOutlines.Add(root.GetComponent<Outline>()!);
             e.alienParts.AddRange(BroxaloArt.AlienParts(root.Transform, size));
-            e.jumpForce = 150f;
+            e.jumpForce = 60f;
             e.zigZagDirection = alien.ZigZag;
             e.zigZagForce = 120f;
             e.hpSlider = bar;

@@ -18,12 +18,12 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
 
     // a few times the peaks seen (114 objects, 66 colliders, 96 render entries): a game that piles things up crosses them
     // a Zepporal track holds a rigid body, a collider and a renderer for each of its up to two hundred pieces
-    private static readonly SoakCensus Ceiling = new(Objects: 1000, Kept: 100, Bodies: 400, Colliders: 600, Canvases: 10, Renderers: 800, Updating: 100);
+    internal static readonly SoakCensus Ceiling = new(Objects: 1000, Kept: 100, Bodies: 400, Colliders: 600, Canvases: 10, Renderers: 800, Updating: 100);
 
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(4)]
     public void RandomWander_KeepsTheAppClean_AndTheLauncherBackToItsOwnLevel(int seed)
     {
         var clock = Stopwatch.StartNew();

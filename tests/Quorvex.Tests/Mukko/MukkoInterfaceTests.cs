@@ -20,6 +20,15 @@ public sealed class MukkoInterfaceTests : MukkoTest
         var cluster = SceneObject.Find("Cluster")!.GetComponent<Text>()!;
         Assert.Equal(($"8/{needed}", "1", "2", "1 235", "3"), (Ui.scoreProgress!.Value, Ui.currentLevel!.Value, Ui.nextLevel!.Value, Ui.coinsText!.Value, cluster.Value));
         Assert.Equal(1235f, GameManager.SavedCoins);
+
+        // a level's own score readout takes over from the interface's
+        var own = UiKit.Label(Ui.Transform, "Level Score", "", Anchor.Center, Vector2.Zero, new Vector2(100f, 40f));
+        own.SceneObject.AddComponent<Behaviour_Mukko_UpdateLevelScore>();
+        Tick();
+        GameManager.instance.score = 3f;
+        Tick();
+        Assert.Same(own, Ui.scoreProgress);
+        Assert.Equal($"3/{needed}", own.Value);
     }
 
     [Fact]

@@ -39,6 +39,31 @@ public sealed class MukkoRulesTests : MukkoTest
     }
 
     [Fact]
+    public void TheSkinCards_OfferWhatEachSkinAllows_AndTheSkinWornChangesTheCells()
+    {
+        StartLevel(0);
+        GameManager.instance!.gameState = GameState.Pause;
+        Screens.OpenStore();
+        Tick();
+        var cards = SceneObject.FindAll<Behaviour_StoreSkin>().Where(c => c.skinTypeId == 0).OrderBy(c => c.skinId).ToArray();
+        string Face(Behaviour_StoreSkin c) => c.buyButton!.ActiveInHierarchy ? "buy" : c.equipedIcon!.ActiveInHierarchy ? "worn" : c.equipButton!.ActiveInHierarchy ? "equip" : "blank";
+        Assert.Equal(["worn", "buy", "buy", "buy", "buy", "buy"], cards.Select(Face));
+
+        GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price;
+        Click(cards[1].buyButton!.GetComponent<Button>()!);
+        Tick();
+        Assert.Equal(["equip", "worn", "buy", "buy", "buy", "buy"], cards.Select(Face));
+        string worn = Manager_Store.instance.skinsType[0].skins[1].skinName;
+        Assert.Equal(worn, Game.virusName);
+        Assert.True(Core.Transform.Find(worn)!.SceneObject.ActiveSelf);
+
+        Click(cards[0].equipButton!.GetComponent<Button>()!);
+        Tick();
+        Assert.Equal(["worn", "equip", "buy", "buy", "buy", "buy"], cards.Select(Face));
+        Assert.False(Core.Transform.Find(worn)!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void TheSkinStore_AndTheItemStore_RunSideBySide_EachWithItsOwnInstanceAndSaves()
     {
         ItemStore.instance = null;

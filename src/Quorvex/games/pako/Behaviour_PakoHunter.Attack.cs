@@ -126,7 +126,7 @@ public sealed partial class Behaviour_PakoHunter
             collider.Enabled = false;
         if (_ghostMaterial is not null)
             foreach (var renderer in copy.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-                renderer.Material = _ghostMaterial;
+                renderer.SharedMaterial = _ghostMaterial;
         var ghost = copy.AddComponent<Behaviour_PakoAfterImage>();
         ghost.bones = copy.GetComponentsInChildren<Transform>(includeInactive: true);
         _ghosts.Add(ghost);

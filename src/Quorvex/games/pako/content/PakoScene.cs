@@ -36,8 +36,8 @@ internal static partial class PakoScene
         for (int i = 0; i < CoinCount; i++)
             Coin(spots[next++]);
         var canvas = Interface(manager);
-        var ghost = new Material(Hunter.WithAlpha(0.35f), "Pako Ghost") { Unlit = true };
-        var dash = new Material(Color.White.WithAlpha(0.55f), "Pako Dash") { Unlit = true };
+        var ghost = new Material(Hunter.WithAlpha(0.35f), "Pako Ghost") { Unlit = true, Transparent = true };
+        var dash = new Material(Color.White.WithAlpha(0.55f), "Pako Dash") { Unlit = true, Transparent = true };
         Vector3[] starts = [new(0f, 0f, -12.5f), new(0f, 0f, 12.8f)];
         for (int i = 0; i < starts.Length; i++)
             PakoActors.Hunter(i, starts[i], ghost, dash, canvas);
@@ -55,7 +55,12 @@ internal static partial class PakoScene
             foreach (var name in Pako_Sounds.All)
                 a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Pako_Sounds.Win or Pako_Sounds.Lose ? name : "pako " + name.ToLowerInvariant()) });
         });
-        game.AddComponent<Manager_Pako>(m => m._nickNameList = PakoNames.Asset());
+        game.AddComponent<Manager_Pako>(m =>
+        {
+            m._nickNameList = PakoNames.Asset();
+            m.hiderLevels = PakoLevels.Hider();
+            m.hunterLevels = PakoLevels.Hunter();
+        });
         game.AddComponent<Behaviour_PakoNavMesh>();
         return game;
     }

@@ -48,6 +48,10 @@ public static class Program
             Ai.PatrolFrames.Run(Console.Out);
         else if (args is ["terrik"])
             Terrik.TerrikFrames.Run(Console.Out);
+        else if (args is ["pako"])
+            Pako.PakoFrames.Run(Console.Out);
+        else if (args is ["mukko"])
+            Mukko.MukkoFrames.Run(Console.Out);
         else
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }

@@ -30,6 +30,7 @@ public static class AppRunner
             error.WriteLine(choiceError);
             return UsageError;
         }
+        StartMarks.Mark("command line");
         if (options.Monkey)
             return MonkeyRunner.Run(choice, options, output, error);
         // a run that must repeat (seeded, recorded, replayed) steps physics on one thread in a fixed order
@@ -42,12 +43,17 @@ public static class AppRunner
             Seed = options.Seed,
             PhysicsThreads = repeat ? 1 : PhysicsWorld.SuggestedThreadCount,
             RepeatablePhysics = repeat,
+            // a coin paid in play must not hold the frame while the disk syncs; the quit still waits for the write
+            WritePreferencesInBackground = true,
         });
+        StartMarks.Mark("engine started");
         try
         {
             AppSettings.Load().Apply();
+            StartMarks.Mark("settings");
             using var session = new AppSession(engine, options);
             GameSwitcher.Start(choice);
+            StartMarks.Mark("first scene chosen");
             int code = 0;
             if (!options.Headless)
             {

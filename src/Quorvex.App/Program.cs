@@ -6,8 +6,11 @@ public static class Program
     {
         // the developer scenes register here, before the command line checks a --scene against them; the games are
         // each an entry with its build in GameCatalog, so there is nothing to register for them
+        StartMarks.Mark("Main");
         StartupProfile.Start();
+        StartMarks.Mark("jit profile");
         AppContent.RegisterAll();
+        StartMarks.Mark("content registered");
         return CommandLine.Run(args, AppRunner.Run);
     }
 }

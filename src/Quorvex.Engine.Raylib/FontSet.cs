@@ -18,15 +18,19 @@ internal sealed unsafe class FontSet : IDisposable
     private readonly bool _ownsBold;
 
     /// <summary>
-    /// Finds and rasterises both fonts on a worker thread: the slow part (fontconfig, then 448 glyphs at 72 px)
-    /// needs no GL context, so it runs while the window opens. Hand the result to the constructor.
+    /// Finds and rasterises both fonts on a worker thread: the slow part (fontconfig, then 448 glyphs at 72 px and
+    /// their atlases' mipmaps) needs no GL context, so it runs while the window opens. Hand the result to the constructor.
     /// </summary>
     public static Task<(Rasterised? Regular, Rasterised? Bold)> Prepare()
         => Task.Run(() =>
         {
             var codepoints = Enumerable.Range(32, 256 - 32).ToArray();
-            var regular = Rasterise(Find("sans"), codepoints);
-            var bold = Rasterise(Find("sans:bold"), codepoints);
+            var regularFile = Find("sans");
+            var boldFile = Find("sans:bold");
+            StartMarks.Mark("fonts found (worker)");
+            var regular = Rasterise(regularFile, codepoints);
+            var bold = Rasterise(boldFile, codepoints);
+            StartMarks.Mark("fonts rasterised (worker)");
             return (regular, bold);
         });
 
@@ -92,7 +96,59 @@ internal sealed unsafe class FontSet : IDisposable
             RL.UnloadFontData(glyphs, codepoints.Length);
             return null;
         }
+        // the smaller sizes are made here too: a driver without a fast path for it (a software one) can take a
+        // tenth of a second over its first mipmap chain, on the window's thread, before the first frame
+        AddMipmaps(ref atlas);
         return new Rasterised { Glyphs = glyphs, Recs = recs, Count = codepoints.Length, Atlas = atlas };
+    }
+
+    /// <summary>
+    /// Appends the atlas's mipmap chain, each level the 2 × 2 average of the one above, as a driver makes it; the
+    /// upload then sends every level. Only the two-channel atlas raylib makes is handled; others are left as they are.
+    /// </summary>
+    private static void AddMipmaps(ref Raylib_cs.Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps > 1)
+            return;
+        const int Channels = 2;
+        int levels = 1, total = atlas.Width * atlas.Height * Channels;
+        for (int w = atlas.Width, h = atlas.Height; w > 1 || h > 1; levels++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += w * h * Channels;
+        }
+        var data = (byte*)RL.MemAlloc((uint)total);
+        if (data is null)
+            return;
+        var source = (byte*)atlas.Data;
+        int width = atlas.Width, height = atlas.Height;
+        Buffer.MemoryCopy(source, data, total, width * height * Channels);
+        for (byte* above = data; width > 1 || height > 1;)
+        {
+            byte* level = above + width * height * Channels;
+            int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+            for (int y = 0; y < h; y++)
+            {
+                int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
+                for (int x = 0; x < w; x++)
+                {
+                    int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
+                    for (int c = 0; c < Channels; c++)
+                    {
+                        int sum = above[(y0 * width + x0) * Channels + c] + above[(y0 * width + x1) * Channels + c]
+                            + above[(y1 * width + x0) * Channels + c] + above[(y1 * width + x1) * Channels + c];
+                        level[(y * w + x) * Channels + c] = (byte)((sum + 2) >> 2);
+                    }
+                }
+            }
+            above = level;
+            width = w;
+            height = h;
+        }
+        RL.MemFree(source);
+        atlas.Data = data;
+        atlas.Mipmaps = levels;
     }
 
     private static (Font Font, bool Owned) Upload(Rasterised? r)
@@ -107,7 +163,8 @@ internal sealed unsafe class FontSet : IDisposable
             RL.MemFree(r.Recs);
             return (RL.GetFontDefault(), false);
         }
-        RL.GenTextureMipmaps(ref texture);
+        if (texture.Mipmaps <= 1)
+            RL.GenTextureMipmaps(ref texture);
         RL.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {

@@ -32,6 +32,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         _settings = settings;
         // the native library crashes the process where no window can open: find out first and say why
         using var probe = DisplayProbe.Open(out var problem);
+        StartMarks.Mark("display probed");
         if (problem is not null)
             throw new DisplayUnavailableException(problem);
         var flags = ConfigFlags.ResizableWindow;
@@ -45,6 +46,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         RL.InitWindow(settings.Width, settings.Height, settings.Title);
+        StartMarks.Mark("window open");
         if (!RL.IsWindowReady())
             throw new DisplayUnavailableException("the window could not be created");
         RL.SetExitKey(KeyboardKey.Null);
@@ -58,8 +60,10 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
 
         _textures = new TextureCache();
         _fonts = new FontSet(fonts);
+        StartMarks.Mark("fonts uploaded");
         _world = new WorldRenderer(_textures);
         _ui = new UiRenderer(_textures, new TextPainter(_fonts));
+        StartMarks.Mark("renderers made");
         Input = new RaylibInputSource();
         EngineHost.Current.Input.Source = Input;
         if (settings.Audio)
@@ -68,6 +72,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
             if (_audio is not null)
                 AudioListener.Backend = _audio;
         }
+        StartMarks.Mark("audio open");
     }
 
     /// <summary>The window's input; the engine reads it unless the host sets another source (a replay).</summary>
@@ -126,6 +131,8 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         DrawFrame();
         long issued = System.Diagnostics.Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        if (_frames == 1)
+            StartMarks.Mark("first frame shown");
         LastIssueTime = System.Diagnostics.Stopwatch.GetElapsedTime(start, issued);
         LastPresentTime = System.Diagnostics.Stopwatch.GetElapsedTime(issued);
     }

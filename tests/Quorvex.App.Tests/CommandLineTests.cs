@@ -32,6 +32,12 @@ public sealed class CommandLineTests
     [InlineData("--replay /no/such/stream.txt", "No input stream at '/no/such/stream.txt'")]
     [InlineData("--record a.txt --replay b.txt", "Give --record or --replay, not both")]
     [InlineData("--unknown", "Unrecognized command or argument '--unknown'")]
+    [InlineData("--headless stray", "Unrecognized command or argument 'stray'")]
+    [InlineData("--frames", "Required argument missing for option: '--frames'")]
+    [InlineData("--game --headless", "Required argument missing for option: '--game'")]
+    [InlineData("--frames 1 --frames 2", "Option '--frames' expects a single argument but 2 were provided")]
+    [InlineData("--headless=maybe", "Cannot parse argument 'maybe' for option '--headless'")]
+    [InlineData("--version --headless", "--version option cannot be combined with other arguments")]
     public void BadCommandLines_AreUsageErrors_WithAClearMessage(string line, string message)
     {
         var (code, options, error) = Parse(line.Split(' '));
@@ -137,6 +143,42 @@ public sealed class CommandLineTests
         Assert.Equal(("demo", 30, -7, "input.txt"), (options.Scene, options.Frames, options.Seed, options.Record));
         Assert.Equal(Path.GetFullPath("some/folder"), options.DataDirectory);
         Assert.Null(options.Seconds);
+    }
+
+    [Theory]
+    [InlineData("--frames=30 --seed:-7 --headless", 30, -7, true)]
+    [InlineData("--frames 30 --headless true", 30, null, true)]
+    [InlineData("--headless false --frames 30", 30, null, false)]
+    [InlineData("--headless=False --seed 4", null, 4, false)]
+    public void ValuesMayFollowAnEqualsSignOrAColon_AndSwitchesTakeTrueOrFalse(string line, int? frames, int? seed, bool headless)
+    {
+        var (code, options, error) = Parse(line.Split(' '));
+        Assert.Equal("", error);
+        Assert.Equal(0, code);
+        Assert.Equal((frames, seed, headless), (options!.Frames, options.Seed, options.Headless));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("-?")]
+    [InlineData("--frames 0 --help")]
+    public void Help_ListsEveryOptionAndTheGames_AndRunsNothing(string line)
+    {
+        var output = new StringWriter();
+        bool ran = false;
+        int code = CommandLine.Run(line.Split(' '), _ =>
+        {
+            ran = true;
+            return 0;
+        }, output, new StringWriter());
+        Assert.Equal((0, false), (code, ran));
+        var help = output.ToString();
+        Assert.StartsWith("Description:", help, StringComparison.Ordinal);
+        foreach (var option in new[] { "--game <NAME>", "--scene <NAME>", "--headless", "--frames <N>", "--seconds <S>", "--seed <N>",
+            "--screenshot <FILE>", "--data-dir <DIR>", "--record <FILE>", "--replay <FILE>", "--monkey", "--stats", "-?, -h, --help", "--version" })
+            Assert.Contains($"\n  {option} ", help.ReplaceLineEndings("\n"), StringComparison.Ordinal);
+        Assert.Contains(string.Join(", ", Games.GameCatalog.All.Select(g => g.Id)), help, StringComparison.Ordinal);
     }
 
     [Fact]

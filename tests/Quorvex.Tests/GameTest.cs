@@ -5,16 +5,46 @@ namespace Quorvex.Tests;
 /// <summary>
 /// A fresh engine for a game's test, with scripted input (touches when asked, else the mouse), clicks on UI
 /// elements and taps on world points that run the frames they take, and a start from the game's catalog entry.
+/// With <c>adsClock</c> the ads service's clock moves with the frames of <see cref="Frame"/> and
+/// <see cref="TickUntil"/> instead of real time, so a shown ad closes after its game seconds.
 /// </summary>
 public abstract class GameTest : FrameworkTest
 {
-    protected GameTest(bool touches = false)
+    private readonly bool _adsClock;
+
+    protected GameTest(bool touches = false, bool adsClock = false)
     {
         Input = new ScriptedInput(touches);
-        Engine.Input.Source = Input;
+        _adsClock = adsClock;
+        Attach();
     }
 
     protected ScriptedInput Input { get; }
+
+    /// <summary>Stops the engine and starts another on the same data folder, as a relaunch does, with the same input and ads clock.</summary>
+    protected void Relaunch()
+    {
+        Restart();
+        Attach();
+    }
+
+    private void Attach()
+    {
+        Engine.Input.Source = Input;
+        if (_adsClock)
+            AdsService.Settings.ManualClock = true;
+    }
+
+    /// <summary>One frame of 1/60 s; on the ads clock, the clock moves on by as much and the ads' notifications are taken in.</summary>
+    protected void Frame()
+    {
+        if (_adsClock)
+        {
+            AdsService.Tick(1f / 60f);
+            AdsService.Flush();
+        }
+        Tick();
+    }
 
     /// <summary>Switches to the game's build at its first scene, as its launcher card does, and runs that scene's first frame.</summary>
     protected void Play(GameInfo game)
@@ -46,7 +76,7 @@ public abstract class GameTest : FrameworkTest
     protected bool TickUntil(Func<bool> condition, float seconds = 10f)
     {
         for (int i = (int)(seconds * 60f); i > 0 && !condition(); i--)
-            Tick();
+            Frame();
         return condition();
     }
 }

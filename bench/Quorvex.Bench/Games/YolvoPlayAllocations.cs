@@ -13,7 +13,8 @@ internal static class YolvoPlayAllocations
 {
     public static void Run(int frames, int warmup, bool types, bool idle = false)
     {
-        var folder = BenchScene.Start(new EngineSettings { Catalog = YolvoContent.BuildCatalog() });
+        // preferences are written as the app writes them: on the writer thread, so a coin's save is not the frame's
+        var folder = BenchScene.Start(new EngineSettings { Catalog = YolvoContent.BuildCatalog(), WritePreferencesInBackground = true });
         var engine = EngineHost.Current;
         var touch = new ScriptedInput(touches: true);
         engine.Input.Source = touch;

@@ -80,6 +80,8 @@ public sealed class AppSession : IDisposable
         Elapsed += deltaTime;
         _shell.AfterFrame();
         _quality?.AfterFrame();
+        if (Frames == 1)
+            StartMarks.Mark("first frame");
     }
 
     public void Dispose()

@@ -4,6 +4,7 @@ namespace Quorvex.Engine;
 public sealed class AnimationClip : Asset
 {
     private readonly List<TransformCurve> _curves = [];
+    private readonly List<AnimationEvent> _events = [];
     private float? _length;
     // kept with the curves: players read the length several times a frame
     private float _keyedLength;
@@ -33,6 +34,19 @@ public sealed class AnimationClip : Asset
         _keyedLength = float.NegativeInfinity;
         foreach (var curve in _curves)
             _keyedLength = MathF.Max(_keyedLength, curve.Length);
+        return this;
+    }
+
+    /// <summary>The clip's events, in order of time.</summary>
+    public IReadOnlyList<AnimationEvent> Events => _events;
+
+    /// <summary>Adds a named call at a time of the clip (seconds; an event at the clip's length fires as it ends).</summary>
+    public AnimationClip AddEvent(float time, string functionName)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(functionName);
+        var added = new AnimationEvent(MathF.Max(0f, time), functionName);
+        int at = _events.FindLastIndex(e => e.Time <= added.Time) + 1;
+        _events.Insert(at, added);
         return this;
     }
 

@@ -4,7 +4,7 @@ namespace Quorvex.Engine;
 /// Plays named clips on this object and its children, one at a time, with a queue. Sampled after Update
 /// each frame. <see cref="Clip"/> is the default clip, played when enabled if <see cref="PlayAutomatically"/>.
 /// </summary>
-public sealed class LegacyAnimation : Behaviour
+public sealed partial class LegacyAnimation : Behaviour
 {
     // states are rebuilt per copy in CopyFrom: a field copy would share them with the original
     [NonSerialized] private readonly Dictionary<string, AnimationState> _states = [];
@@ -158,6 +158,8 @@ public sealed class LegacyAnimation : Behaviour
             return;
         float before = state.Time;
         state.Time += deltaTime * Speed * state.Speed;
+        if (!FireEvents(state, before, state.Time))
+            return;
         float length = state.Length;
         bool cycleEnded = length <= 0f || (state.WrapMode == AnimationWrapMode.Loop || state.WrapMode == AnimationWrapMode.PingPong
             ? MathF.Floor(state.Time / length) > MathF.Floor(before / length)

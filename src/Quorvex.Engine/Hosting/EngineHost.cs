@@ -27,6 +27,9 @@ public sealed class EngineHost
 
     public static bool IsRunning => _current is not null;
 
+    /// <summary>How many engines this process has started, the current one included.</summary>
+    public static int StartCount { get; private set; }
+
     /// <summary>
     /// Raised by <see cref="Start"/> once the new engine is current, before its first scene is built: code that keeps
     /// statics pointing into a scene (a manager's <c>instance</c>) clears them here, so nothing of the last engine's
@@ -81,6 +84,7 @@ public sealed class EngineHost
             Log.ConsoleEnabled = console;
         var engine = new EngineHost(settings, dataDirectory);
         _current = engine;
+        StartCount++;
         var (access, reason) = DataFolderCheck.Inspect(dataDirectory);
         engine.DataAccess = access;
         // a refused folder gets no log file either: its lines could be sent down a planted link
@@ -90,6 +94,7 @@ public sealed class EngineHost
         if (access != DataFolderAccess.Refused && engine.FileLog.Refusal() is { } refusal)
             Log.Warning($"No log file is written: {refusal}");
         engine.Preferences.Load(access);
+        engine.Preferences.WritesInBackground = settings.WritePreferencesInBackground;
         Starting?.Invoke();
         engine.Scenes.Initialise();
         return engine;
@@ -132,6 +137,7 @@ public sealed class EngineHost
         Scenes.UnloadAll();
         // after the unload, so values set in OnDisable and OnDestroy are kept too
         Preferences.Save();
+        Preferences.StopWriter();
         Loop.Clear();
         Scheduler.Clear();
         Physics.Clear();

@@ -24,6 +24,12 @@ public sealed record EngineSettings
     /// <summary>Whether physics steps repeat bit for bit from run to run (see <see cref="PhysicsWorld.Repeatable"/>).</summary>
     public bool RepeatablePhysics { get; init; } = true;
 
+    /// <summary>
+    /// Whether a frame that changed preferences leaves the durable write to a writer thread (see
+    /// <see cref="PreferenceStore.WritesInBackground"/>); off, the default, the frame writes them itself.
+    /// </summary>
+    public bool WritePreferencesInBackground { get; init; }
+
     /// <summary>The scenes of the build; an empty catalog when not given.</summary>
     public SceneCatalog? Catalog { get; init; }
 }

@@ -72,18 +72,33 @@ public sealed partial class PreferenceStore
     // a dangling link counts as no file: the next write replaces the link
     private static bool Exists(string path) => NativeFiles.Inspect(path, followLinks: true).Kind != FileKind.Missing;
 
-    /// <summary>Writes the file now if values changed since the last write.</summary>
+    /// <summary>Writes the file now if values changed since the last write, after any background write in flight.</summary>
     public void Save()
     {
+        DropPendingWrite();
+        TakeBackgroundFailure();
         if (_changed)
             Write();
     }
 
-    /// <summary>The end-of-frame flush: at most one write per frame, only when values changed.</summary>
+    /// <summary>
+    /// The end-of-frame flush: at most one write per frame, only when values changed; handed to the writer thread
+    /// when <see cref="WritesInBackground"/> is on.
+    /// </summary>
     internal void FlushIfChanged()
     {
-        if (_changed)
+        TakeBackgroundFailure();
+        if (!_changed)
+            return;
+        if (WritesInBackground && !_writesBlocked)
+        {
+            HandOff(Serialise());
+            _changed = false;
+        }
+        else
+        {
             Write();
+        }
     }
 
     private PreferenceDocument? TryRead(string path)

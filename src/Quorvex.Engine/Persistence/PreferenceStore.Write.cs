@@ -15,21 +15,33 @@ public sealed partial class PreferenceStore
     {
         if (_writesBlocked)
             return;
+        // one write at a time: a background write in flight finishes first, and one waiting is dropped (these values are newer)
+        DropPendingWrite();
+        lock (_fileGate)
+        {
+            if (WriteFile(Serialise()))
+                _changed = false;
+        }
+    }
+
+    /// <summary>The durable write of <paramref name="bytes"/>; false (after saying so) when the disk refused it.</summary>
+    private bool WriteFile(ReadOnlySpan<byte> bytes)
+    {
         try
         {
             Directory.CreateDirectory(DataDirectory);
-            WriteTemporary();
+            WriteTemporary(bytes);
             if (NativeFiles.Inspect(FilePath, followLinks: false).Kind == FileKind.Regular)
                 KeepBackup();
             // a folder in the live file's place would block every rename
             DataFiles.MoveAsideIfBlocking(FilePath);
             File.Move(TemporaryPath, FilePath, overwrite: true);
             NativeFiles.SyncDirectory(DataDirectory);
-            _changed = false;
             WriteCount++;
             if (_failing)
                 Log.Info($"Preferences saved again to {FilePath}.");
             _failing = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -37,17 +49,18 @@ public sealed partial class PreferenceStore
             if (!_failing)
                 Log.Error($"Cannot save preferences to {FilePath}: {e.Message}. Play goes on with the values in memory.");
             _failing = true;
+            return false;
         }
     }
 
-    private void WriteTemporary()
+    private void WriteTemporary(ReadOnlySpan<byte> bytes)
     {
         // a stale temporary file of ours (a crash mid-write), a planted link or a stray folder makes way first
         DataFiles.ClearWay(TemporaryPath);
         try
         {
             using var stream = OpenTemporary(TemporaryPath);
-            stream.Write(Serialise());
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

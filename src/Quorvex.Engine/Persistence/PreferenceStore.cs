@@ -24,8 +24,8 @@ public sealed partial class PreferenceStore
     /// <summary>The live file: <c>preferences.json</c> in the data folder.</summary>
     public string FilePath { get; }
 
-    /// <summary>True when values changed since the last successful write.</summary>
-    public bool HasUnsavedChanges => _changed;
+    /// <summary>True when values changed since the last successful write (a write still on the writer thread counts as not done).</summary>
+    public bool HasUnsavedChanges => _changed || _retry || BackgroundWriteOutstanding;
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
 

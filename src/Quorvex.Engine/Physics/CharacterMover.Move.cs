@@ -109,7 +109,7 @@ public sealed partial class CharacterMover
             bool moved = false;
             foreach (var proxy in Candidates)
             {
-                if (proxy is not RigidBodyShape other || world.ColliderOf(other) is not { } c || c == this || c.IsTrigger)
+                if (proxy is not RigidBodyShape other || world.ColliderOf(other) is not { } c || c == this || c.IsTrigger || !world.LayersCollide(this, c))
                     continue;
                 // tested with half the skin added, so a capsule that only touches (spawned with its feet on the
                 // floor) is pushed clear too: a sweep that starts in contact stops at once in every direction

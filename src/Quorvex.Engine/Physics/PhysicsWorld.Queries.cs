@@ -155,7 +155,8 @@ public sealed partial class PhysicsWorld
         if (length < 1e-12f)
             return false;
         var dir = direction / length;
-        BeginQuery(-1, QueryTriggers.Ignore, ignore);
+        // the mover keeps to the layer matrix, as bodies do: what its layer ignores does not stop it
+        BeginQuery(CollidingLayers(ignore.SceneObject.Layer), QueryTriggers.Ignore, ignore);
         if (NothingRegistered)
             return false;
         var orientation = JQuaternion.Identity;

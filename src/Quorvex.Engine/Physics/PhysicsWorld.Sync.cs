@@ -86,8 +86,8 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// A body under another body's object (a ragdoll bone) is carried along when its parent's pose is written
-    /// after its own: write such poses again, parents settle first, so at most a pass per level.
+    /// A simulated body under another body's object (a ragdoll bone) is carried along when its parent's pose is
+    /// written after its own: write such poses again, parents settle first, so at most a pass per level.
     /// </summary>
     private void RewriteMovedChildren()
     {
@@ -101,6 +101,14 @@ public sealed partial class PhysicsWorld
                 if (t.Version == rb.SyncedVersion || t.Parent is null)
                     continue;
                 var body = rb.Body!;
+                if (rb.IsKinematic)
+                {
+                    // a kinematic body goes where its transform goes: a moving parent carries it along
+                    body.Position = t.Position.ToJ();
+                    body.Orientation = t.Rotation.ToJ();
+                    rb.SyncedVersion = t.Version;
+                    continue;
+                }
                 Write(rb, t, body.Position, body.Orientation);
                 rewrote = true;
             }

@@ -176,6 +176,9 @@ public sealed partial class PhysicsWorld
 
     public bool GetIgnoreLayerCollision(int layer1, int layer2) => (_ignoredLayers[layer1] & (1u << layer2)) != 0;
 
+    /// <summary>The mask of the layers that collide with <paramref name="layer"/>.</summary>
+    internal int CollidingLayers(int layer) => ~(int)_ignoredLayers[layer];
+
     internal bool LayersCollide(Collider a, Collider b)
         => _ignoredPairCount == 0 || (_ignoredLayers[a.SceneObject.Layer] & (1u << b.SceneObject.Layer)) == 0;
 

@@ -58,6 +58,12 @@ public sealed class MeshRenderer : RenderComponent
         set => _materials = [.. value];
     }
 
+    /// <summary>
+    /// True while the renderer is drawn and in view of any enabled camera that draws its layer, as the objects
+    /// stand now (a box test: a renderer hidden behind another object still counts as in view).
+    /// </summary>
+    public bool IsVisible => IsActiveAndEnabled && Mesh is not null && Camera.AnyCanSee(Bounds, SceneObject.Layer);
+
     /// <summary>The mesh's bounds in world space, or an empty box at the object's position without a mesh.</summary>
     public Bounds Bounds => Mesh is null ? new Bounds(Transform.Position, Vector3.Zero) : Mesh.Bounds.Transformed(Transform.LocalToWorld);
 

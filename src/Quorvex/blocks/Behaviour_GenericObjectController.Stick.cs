@@ -6,7 +6,7 @@ public sealed partial class Behaviour_GenericObjectController
         if (fingers.Count == 0)
         {
             _startTouchPosition = Vector2.Zero;
-            _touchDirection = Vector2.Zero;
+            _touchDirection = readKeys ? KeyStick() : Vector2.Zero;
             return;
         }
         var finger = fingers[0];
@@ -14,6 +14,13 @@ public sealed partial class Behaviour_GenericObjectController
             _startTouchPosition = InStickUnits(finger.StartScreenPosition);
         var drag = InStickUnits(finger.ScreenPosition) - _startTouchPosition;
         _touchDirection = isSmooth ? drag * _inputSensibility : drag.Normalized();
+    }
+
+    // a full press of an arrow or WASD key is a full push; two keys at once push no harder than one
+    private static Vector2 KeyStick()
+    {
+        var keys = new Vector2(Input.GetAxisRaw("Horizontal"), Input.GetAxisRaw("Vertical"));
+        return keys.LengthSquared() > 1f ? keys.Normalized() : keys;
     }
 
     private Vector2 InStickUnits(Vector2 screen)

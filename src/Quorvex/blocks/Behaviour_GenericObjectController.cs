@@ -29,6 +29,9 @@ public sealed partial class Behaviour_GenericObjectController : Behaviour
 
     public float _speed = 1f;
 
+    /// <summary>With no finger down, the arrows and WASD stand in for the stick.</summary>
+    public bool readKeys;
+
     public float _inputSensibility = 1f;
 
     /// <summary>Where the finger touched down: screen pixels, or viewport units when <see cref="isSmooth"/>.</summary>

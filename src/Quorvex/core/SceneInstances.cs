@@ -15,8 +15,16 @@ public static class SceneInstances
     // the hook must be in place before the framework's first engine starts, whoever starts it
 #pragma warning disable CA2255
     [ModuleInitializer]
-    internal static void Hook() => EngineHost.Starting += Clear;
+    internal static void Hook() => EngineHost.Starting += OnStarting;
 #pragma warning restore CA2255
+
+    // the process's first engine finds every instance null (no component exists before an engine does), so it
+    // starts without reading every type of every game
+    private static void OnStarting()
+    {
+        if (EngineHost.StartCount > 1)
+            Clear();
+    }
 
     /// <summary>Sets every manager's <c>instance</c> to null.</summary>
     public static void Clear()

@@ -11,11 +11,11 @@ public static class GameCatalog
     [
         new("mukko", "Mukko", "Steer a cluster of cells down the track and infect the loose ones.", Color.FromHex("#7BD389"), Quorvex.Content.Mukko.MukkoContent.BuildCatalog),
         new("terrik", "Terrik", "Grow your territory and cut your rivals out of the map.", Color.FromHex("#F2A541"), Quorvex.Content.Terrik.TerrikContent.BuildCatalog),
-        new("quillomax", "Quillomax", "Sneak past the guards disguised as the furniture.", Color.FromHex("#6C8EAD"), null),
+        new("quillomax", "Quillomax", "Sneak past the guards disguised as the furniture.", Color.FromHex("#6C8EAD"), Quorvex.Content.Quillomax.QuillomaxContent.BuildCatalog),
         new("pako", "Pako", "Hide among the props, or hunt down every hider.", Color.FromHex("#E36588"), Quorvex.Content.Pako.PakoContent.BuildCatalog),
-        new("broxalo", "Broxalo", "Tap the room to unmask the alien, then shoot it down.", Color.FromHex("#9A7AA0"), null),
+        new("broxalo", "Broxalo", "Tap the room to unmask the alien, then shoot it down.", Color.FromHex("#9A7AA0"), Quorvex.Content.Broxalo.BroxaloContent.BuildCatalog),
         new("zepporal", "Zepporal", "Roll a magnetic ball and build the tower at the end.", Color.FromHex("#4CB5AE"), Quorvex.Content.Zepporal.ZepporalContent.BuildCatalog),
-        new("wuzzomar", "Wuzzomar", "Vacuum the streets, grow bigger, avoid the bad bits.", Color.FromHex("#F25F5C"), null),
+        new("wuzzomar", "Wuzzomar", "Vacuum the streets, grow bigger, avoid the bad bits.", Color.FromHex("#F25F5C"), Quorvex.Content.Wuzzomar.WuzzomarContent.BuildCatalog),
         new("yolvo", "Yolvo", "Swipe to aim the bow, bounce arrows, pop every balloon.", Color.FromHex("#FFD166"), Quorvex.Content.Yolvo.YolvoContent.BuildCatalog),
     ];
 

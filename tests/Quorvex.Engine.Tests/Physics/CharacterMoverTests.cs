@@ -43,6 +43,28 @@ public sealed class CharacterMoverTests : EngineTest
     }
 
     [Fact]
+    public void Move_PassesThroughALayerItsOwnIgnores_AndStopsAtTheRest()
+    {
+        PhysicsScene.Ground(top: 0f);
+        Quorvex.Engine.Physics.IgnoreLayerCollision(12, 13);
+        // the player starts half inside a crate of the ignored layer and walks through another
+        var ghost = PhysicsScene.Box("ghost", new Vector3(0f, 1f, 0.6f), new Vector3(2f, 2f, 0.4f));
+        ghost.SceneObject.Layer = 13;
+        PhysicsScene.Box("ghost ahead", new Vector3(0f, 1f, 3f), new Vector3(2f, 2f, 0.4f)).SceneObject.Layer = 13;
+        PhysicsScene.Box("wall", new Vector3(0f, 1f, 6f), new Vector3(2f, 2f, 0.4f));
+        var mover = Mover(new Vector3(0f, 0.02f, 0f));
+        mover.SceneObject.Layer = 12;
+        for (int i = 0; i < 120; i++)
+        {
+            mover.SimpleMove(new Vector3(0f, 0f, 3f));
+            Tick();
+        }
+        // not pushed back by the first crate, not stopped by the second, stopped by the wall
+        Assert.InRange(mover.Transform.Position.Z, 5.2f, 5.31f);
+        Quorvex.Engine.Physics.IgnoreLayerCollision(12, 13, ignore: false);
+    }
+
+    [Fact]
     public void Move_ClimbsASmallStep_ButNotATallOne()
     {
         PhysicsScene.Ground(top: 0f);

@@ -33,6 +33,24 @@ public sealed class RigidBodyTests : EngineTest
     }
 
     [Fact]
+    public void KinematicBody_UnderAFallingBody_IsCarriedAlong_AndTriggersWhereItIsNow()
+    {
+        var parent = new SceneObject("parent");
+        parent.Transform.Position = new Vector3(0f, 10f, 0f);
+        parent.AddComponent<RigidBody>();
+        parent.AddComponent<SphereCollider>();
+        var cargo = new SceneObject("cargo");
+        cargo.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        cargo.Transform.LocalPosition = new Vector3(2f, 0f, 0f);
+        cargo.AddComponent<RigidBody>(r => r.IsKinematic = true);
+        cargo.AddComponent<SphereCollider>(s => s.Radius = 0.5f);
+        PhysicsScene.Steps(30);
+        Assert.True(parent.Transform.Position.Y < 9f);
+        Assert.Equal(parent.Transform.Position + new Vector3(2f, 0f, 0f), cargo.Transform.Position);
+        Assert.Contains(Quorvex.Engine.Physics.OverlapSphere(cargo.Transform.Position, 0.1f), c => c.SceneObject == cargo);
+    }
+
+    [Fact]
     public void Collider_WithoutBody_IsStatic()
     {
         var box = PhysicsScene.Box("wall", new Vector3(0f, 2f, 0f), Vector3.One);

@@ -128,4 +128,35 @@ public sealed class CameraTests : EngineTest
         b.Depth = -1f;
         Assert.Equal([b, a], Engine.Rendering.Cameras);
     }
+
+    [Fact]
+    public void IsVisible_HoldsWhileAnyEnabledCameraThatDrawsTheLayerHasTheRendererInView()
+    {
+        var main = MakeCamera();
+        main.Transform.Position = new Vector3(0f, 0f, -10f);
+        var box = Primitives.CreateObject(PrimitiveType.Cube, "Box").GetComponent<MeshRenderer>()!;
+        Assert.True(box.IsVisible);
+        // beside the view's edge, half in and half out, it still counts as seen
+        box.Transform.Position = new Vector3(3.6f, 0f, 0f);
+        Assert.True(box.IsVisible);
+        foreach (var (at, seen) in new[] { (new Vector3(30f, 0f, 0f), false), (new Vector3(0f, 0f, -20f), false), (new Vector3(0f, 0f, 2000f), false), (new Vector3(0f, 3f, 20f), true) })
+        {
+            box.Transform.Position = at;
+            Assert.True(seen == box.IsVisible, $"a box at {at} seen: {seen}");
+        }
+
+        box.Transform.Position = new Vector3(30f, 0f, 0f);
+        var side = MakeCamera(tag: "Untagged");
+        side.Transform.Position = new Vector3(30f, 0f, -10f);
+        Assert.True(box.IsVisible);
+        side.Enabled = false;
+        Assert.False(box.IsVisible);
+        side.Enabled = true;
+        side.CullingMask = ~(1 << 3);
+        box.SceneObject.Layer = 3;
+        Assert.False(box.IsVisible);
+        box.SceneObject.Layer = 0;
+        box.Enabled = false;
+        Assert.False(box.IsVisible);
+    }
 }

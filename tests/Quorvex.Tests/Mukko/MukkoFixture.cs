@@ -3,12 +3,12 @@ using Quorvex.Content.Mukko;
 namespace Quorvex.Tests.Mukko;
 
 /// <summary>A fresh engine on the Mukko build, with touch input written by the test and a scripted player.</summary>
-public abstract class MukkoTest : FrameworkTest
+public abstract class MukkoTest : GameTest
 {
     private bool _pressed;
     private float _fingerX;
 
-    protected MukkoTest()
+    protected MukkoTest() : base(touches: true, adsClock: true)
     {
         Manager_Mukko.instance = null;
         Manager_Mukko_UI.instance = null;
@@ -16,11 +16,7 @@ public abstract class MukkoTest : FrameworkTest
         Manager_Store.instance = null;
         Manager_AdMob.instance = null;
         PlatformSettings.Current.OpenLinks = false;
-        Engine.Input.Source = Touch;
-        AdsService.Settings.ManualClock = true;
     }
-
-    protected ScriptedInput Touch { get; } = new(touches: true);
 
     protected override SceneCatalog? Catalog() => MukkoContent.BuildCatalog();
 
@@ -34,19 +30,11 @@ public abstract class MukkoTest : FrameworkTest
 
     protected static GameState State => GameManager.instance!.gameState;
 
-    protected void Frame()
-    {
-        AdsService.Tick(1f / 60f);
-        AdsService.Flush();
-        Tick();
-    }
+    protected static Behaviour_Mukko_Collectable Core => Player.Core!.GetComponent<Behaviour_Mukko_Collectable>()!;
 
-    protected bool TickUntil(Func<bool> condition, float seconds = 10f)
-    {
-        for (int i = 0; i < seconds * 60f && !condition(); i++)
-            Frame();
-        return condition();
-    }
+    /// <summary>The loose cells still on the track, nearest the start first.</summary>
+    protected static IEnumerable<Behaviour_Mukko_Collectable> LooseCells()
+        => SceneObject.FindAll<Behaviour_Mukko_Collectable>().Where(c => !c.onPlayer && c.canAttach && !c.swallowed).OrderBy(c => c.Transform.Position.Z);
 
     /// <summary>Loads the scene with the saved level and presses Play.</summary>
     protected void StartLevel(int? level = null)
@@ -57,6 +45,17 @@ public abstract class MukkoTest : FrameworkTest
         SceneLoader.LoadScene(MukkoContent.SceneName);
         Tick(2);
         Screens.Play();
+        Tick();
+    }
+
+    /// <summary>Ends the run at the end line with the score needed, so the check wins, and lets the interstitial close.</summary>
+    protected void Win()
+    {
+        GameManager.instance!.score = Game.scoreToLevelUp;
+        GameManager.instance.gameState = GameState.Wait;
+        Game.CheckWin();
+        // the interstitial shown with the end screen closes by itself without a window
+        TickUntil(() => AdsService.Overlay is null, 5f);
         Tick();
     }
 
@@ -89,12 +88,12 @@ public abstract class MukkoTest : FrameworkTest
         {
             ReleaseFinger();
             _fingerX = 270f;
-            Touch.Press(new Vector2(_fingerX, 600f)).NextFrame();
+            Input.Press(new Vector2(_fingerX, 600f)).NextFrame();
             _pressed = true;
             return;
         }
         _fingerX += delta;
-        Touch.MoveTo(new Vector2(_fingerX, 600f)).NextFrame();
+        Input.MoveTo(new Vector2(_fingerX, 600f)).NextFrame();
     }
 
     private static float Goal(Vector3 at)
@@ -145,7 +144,7 @@ public abstract class MukkoTest : FrameworkTest
     {
         if (!_pressed)
             return;
-        Touch.Release().NextFrame();
+        Input.Release().NextFrame();
         _pressed = false;
     }
 }

@@ -17,4 +17,20 @@ public sealed class MukkoGameTests : MukkoTest
         Assert.False(Play(steer: false), $"a straight run loses level {level + 1}: {GameManager.instance!.score}/{Game.scoreToLevelUp}");
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning && e.Message != Manager_Mukko.NO_ADMOB);
     }
+
+    [Fact]
+    public void TheSameDrags_GiveTheSameState_OnAFreshDataFolder()
+    {
+        ulong Run()
+        {
+            StartLevel(3);
+            Play(steer: true, seconds: 8f);
+            return StateHash.Compute();
+        }
+        ulong first = Run();
+        Relaunch();
+        // nothing of the first run left: the data folder is as fresh as it was
+        Preferences.DeleteAll();
+        Assert.Equal(first, Run());
+    }
 }

@@ -1,3 +1,7 @@
+using Quorvex.Store;
+// the skin store (global namespace) keeps the plain name here; the item store is reached by an alias
+using ItemStore = Quorvex.Store.Manager_Store;
+
 namespace Quorvex.Tests.Mukko;
 
 [Collection(EngineCollection.Name)]
@@ -32,6 +36,64 @@ public sealed class MukkoRulesTests : MukkoTest
         Assert.True(store.skinsType[0].skins[2].owned);
         Assert.True(store.skinsType[0].skins[0].owned);
         Assert.Equal("Classic", store.GetEquipedSkinName(0));
+    }
+
+    [Fact]
+    public void TheSkinCards_OfferWhatEachSkinAllows_AndTheSkinWornChangesTheCells()
+    {
+        StartLevel(0);
+        GameManager.instance!.gameState = GameState.Pause;
+        Screens.OpenStore();
+        Tick();
+        var cards = SceneObject.FindAll<Behaviour_StoreSkin>().Where(c => c.skinTypeId == 0).OrderBy(c => c.skinId).ToArray();
+        string Face(Behaviour_StoreSkin c) => c.buyButton!.ActiveInHierarchy ? "buy" : c.equipedIcon!.ActiveInHierarchy ? "worn" : c.equipButton!.ActiveInHierarchy ? "equip" : "blank";
+        Assert.Equal(["worn", "buy", "buy", "buy", "buy", "buy"], cards.Select(Face));
+
+        GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price;
+        Click(cards[1].buyButton!.GetComponent<Button>()!);
+        Tick();
+        Assert.Equal(["equip", "worn", "buy", "buy", "buy", "buy"], cards.Select(Face));
+        string worn = Manager_Store.instance.skinsType[0].skins[1].skinName;
+        Assert.Equal(worn, Game.virusName);
+        Assert.True(Core.Transform.Find(worn)!.SceneObject.ActiveSelf);
+
+        Click(cards[0].equipButton!.GetComponent<Button>()!);
+        Tick();
+        Assert.Equal(["worn", "equip", "buy", "buy", "buy", "buy"], cards.Select(Face));
+        Assert.False(Core.Transform.Find(worn)!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSkinStore_AndTheItemStore_RunSideBySide_EachWithItsOwnInstanceAndSaves()
+    {
+        ItemStore.instance = null;
+        void Open()
+        {
+            StartLevel(0);
+            new SceneObject("Item Store").AddComponent<ItemStore>(s => s.sections.Add(new Data_StoreSection
+            {
+                _name = "Boosts",
+                id = "boosts",
+                buyMode = Data_StoreSection.BuyMode.Consumable,
+                useMode = Data_StoreSection.UseMode.Consume,
+                items = [new Data_StoreItem { _name = "Bigger", id = "bigger", price = 10 }],
+            }));
+            Tick();
+        }
+        Open();
+        var skins = Manager_Store.instance!;
+        GameManager.instance!.coins = skins.skinsType[0].price + 10f;
+        Assert.True(skins.BuySkin(0, 1));
+        ItemStore.instance!.BuyItem(ItemStore.instance.GetItem("bigger", true));
+        Assert.Equal(0f, GameManager.instance.coins);
+
+        Relaunch();
+        ItemStore.instance = null;
+        Open();
+        Assert.NotSame(skins, Manager_Store.instance);
+        Assert.True(Manager_Store.instance!.skinsType[0].skins[1].owned);
+        Assert.Equal(1f, ItemStore.instance!.GetItem("bigger", true)!.quantity);
+        Assert.Equal(0f, GameManager.instance!.coins);
     }
 
     [Fact]
@@ -95,6 +157,42 @@ public sealed class MukkoRulesTests : MukkoTest
         Assert.False(player.godMode);
         Assert.Equal(start, player._baseSpeed, 3);
         Assert.Equal("", player.buffFx);
+    }
+
+    [Fact]
+    public void ARestart_LeavesOnlyTheCoreCell_BackAtTheStart()
+    {
+        StartLevel(0);
+        var joined = LooseCells().Take(3).ToList();
+        foreach (var cell in joined)
+            Core.AttachToPlayer(cell.SceneObject);
+        Tick(30);
+        Screens.Retry();
+        Tick();
+        Assert.All(joined, c => Assert.False(c.SceneObject.IsAlive()));
+        Assert.Equal([Core.SceneObject], Player.attachedCollectables);
+        Assert.Equal(Player.initialPosition, Player.Transform.Position);
+        Assert.DoesNotContain(SceneObject.FindAll<Behaviour_Mukko_Collectable>(), c => c.onPlayer && !c.firstOne);
+    }
+
+    [Fact]
+    public void EachLevel_TakesNewColours_AndAPaletteOfOnlyTheCurrentColourKeepsIt()
+    {
+        StartLevel(0);
+        var track = Game.scenario!;
+        var background = Game.background!;
+        for (int i = 0; i < 12; i++)
+        {
+            var before = (track.GetColor(Manager_Mukko.BaseColor), background.GetColor(Manager_Mukko.BaseColor));
+            Game.RandomizeGameColors();
+            Assert.NotEqual(before.Item1, track.GetColor(Manager_Mukko.BaseColor));
+            Assert.NotEqual(before.Item2, background.GetColor(Manager_Mukko.BaseColor));
+            Assert.Contains(track.GetColor(Manager_Mukko.BaseColor), Game.scenarioColors);
+        }
+        var only = track.GetColor(Manager_Mukko.BaseColor);
+        Game.scenarioColors = [only];
+        Game.RandomizeGameColors();
+        Assert.Equal(only, track.GetColor(Manager_Mukko.BaseColor));
     }
 
     [Fact]

@@ -11,6 +11,7 @@ public sealed class PakoGameTests : PakoTest
         Assert.Equal(GameState.Play, State);
         Assert.False(Pako.menu!.ActiveSelf);
         Assert.True(Pako.hunterTip!.ActiveSelf);
+        Assert.False(PlayerHunter.rb!.IsKinematic);
         int hiders = Pako.hidersInScene.Count;
         float coins = GameManager.instance!.coins;
 
@@ -56,8 +57,71 @@ public sealed class PakoGameTests : PakoTest
         Assert.False(Pako.Started);
         Click(MenuButton("Play"));
         Tick(2);
-        RunMatch(Blunder);
+        var model = PlayerHider!.Transform.GetChild(0);
+        float rest = model.LocalPosition.Y, highest = rest;
+        RunMatch(() =>
+        {
+            Blunder();
+            if (model.IsAlive())
+                highest = MathF.Max(highest, model.LocalPosition.Y);
+        });
         Assert.Same(Pako._hiderDieScreen, ShownScreen());
         Assert.Null(PlayerHider);
+        // on the way the prop hopped
+        Assert.InRange(highest - rest, 0.2f, 0.36f);
+    }
+
+    [Fact]
+    public void AsAHider_ACoinTaken_BumpsTheCounter_AndFliesAnIconOntoIt()
+    {
+        StartAs(Manager_Pako.PlayMode.Hider);
+        var me = PlayerHider!;
+        var coin = Pako.coinsInScene.First(c => c.IsAlive());
+        float coins = GameManager.instance!.coins;
+        me.Transform.Position = coin.Transform.Position with { Y = 0f };
+        me.rb!.Position = me.Transform.Position;
+        Tick(3);
+
+        Assert.False(coin.IsAlive());
+        Assert.Equal(coins + 1f, GameManager.instance.coins);
+        Assert.Equal(Useful.GetFormatedScore(coins + 1f, Useful.FormatedType.SpaceSeparated), Pako._coinsInGameText!.Value);
+        Assert.True(Pako._coinsInGameAnim!.IsPlaying());
+        var icon = Assert.Single(Pako._inGameCanvas!.Transform.Children, c => c.Name.StartsWith("Coin Up", StringComparison.Ordinal)).GetComponent<RectTransform>()!;
+        var target = Pako._coinUpTargetRectPosition!;
+        float start = Vector2.Distance(icon.Rect.Center, target.Rect.Center);
+        TickSeconds(1f);
+        Assert.True(Vector2.Distance(icon.Rect.Center, target.Rect.Center) < start / 4f);
+        Assert.False(Pako._coinsInGameAnim.IsPlaying());
+        Assert.Equal(Vector3.One, Pako._coinsInGameText.Transform.LocalScale);
+        TickSeconds(0.7f);
+        Assert.False(icon.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(Manager_Pako.PlayMode.Hunter)]
+    [InlineData(Manager_Pako.PlayMode.Hider)]
+    public void TheSameSeedAndInput_GiveTheSameState_OnAFreshDataFolder(Manager_Pako.PlayMode side)
+    {
+        ulong Run()
+        {
+            Rng.Reset(11);
+            StartAs(side);
+            Action player = side == Manager_Pako.PlayMode.Hunter ? Hunt : Blunder;
+            for (int i = 0; i < 8 * 60 && !Pako.Ended; i++)
+            {
+                player();
+                Tick();
+            }
+            Lift();
+            Tick();
+            return StateHash.Compute();
+        }
+        ulong first = Run();
+        Restart();
+        Manager_Pako.instance = null;
+        // nothing of the first run left: the data folder is as fresh as it was
+        Preferences.DeleteAll();
+        Engine.Input.Source = Input;
+        Assert.Equal(first, Run());
     }
 }

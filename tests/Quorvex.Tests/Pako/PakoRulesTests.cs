@@ -97,6 +97,8 @@ public sealed class PakoRulesTests : PakoTest
         Assert.Equal(Manager_Pako.PlayMode.Hider, Pako.playMode);
         Assert.Single(Pako.hidersInScene, h => h.owner == PakoBehaviour_Hider.Owner.Human);
         Assert.All(Pako.huntersInScene, h => Assert.Equal(Behaviour_PakoHunter.Owner.AI, h.owner));
+        // a computer hunter rides its agent: physics must not push its body about
+        Assert.All(Pako.huntersInScene, h => Assert.True(h.rb!.IsKinematic && h.agent!.Enabled && !h.controller!.Enabled));
         // the computer hunters wear distinct names from the list
         TickSeconds(0.1f);
         var names = Pako.huntersInScene.Select(h => h._playerName).ToList();
@@ -139,6 +141,40 @@ public sealed class PakoRulesTests : PakoTest
     }
 
     [Fact]
+    public void ADash_LeavesAfterImagesInTheFiguresPose_ThatGoAway_AndTheNextDashShowsTheSameOnesAgain()
+    {
+        Room();
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.Human, new Vector3(0f, 0f, -6f));
+        GameManager.instance!.PlayGame();
+        SceneObject[] Ghosts() => [.. SceneLoader.ActiveScene.Roots.Where(r => r.Name == "Ghost")];
+
+        // mid-strike the arms are raised: an image taken now wears that pose, at the figure's place
+        hunter.character!.ChangeState(CharacterState.Action, 2, 2f);
+        TickSeconds(0.2f);
+        hunter.CreateGhost();
+        var ghost = Assert.Single(Ghosts());
+        var figure = hunter.character.TargetModel!;
+        Assert.Equal(figure.Position, ghost.Transform.Position);
+        foreach (var bone in new[] { "Hips/Torso/RightArm", "Hips/Torso/LeftArm", "Hips/LeftLeg" })
+            Assert.True(Quaternion.Dot(figure.Find(bone)!.LocalRotation, ghost.Transform.Find(bone)!.LocalRotation) > 0.9999f, bone);
+        Assert.DoesNotContain(ghost.GetComponentsInChildren<Collider>(), c => c.Enabled);
+        TickSeconds(0.6f);
+        Assert.False(ghost.ActiveSelf);
+
+        hunter.StopAction();
+        hunter.StartRoutine(hunter.Attack());
+        TickSeconds(0.45f);
+        int showing = Ghosts().Count(g => g.ActiveSelf);
+        Assert.InRange(showing, 4, 12);
+        TickSeconds(1.2f);
+        Assert.All(Ghosts(), g => Assert.False(g.ActiveSelf));
+        var kept = Ghosts();
+        hunter.StartRoutine(hunter.Attack());
+        TickSeconds(1f);
+        Assert.Equal(kept, Ghosts());
+    }
+
+    [Fact]
     public void APlayerHunter_AttacksOnRelease_AndNotAgainWhileInAction()
     {
         Room();
@@ -155,10 +191,12 @@ public sealed class PakoRulesTests : PakoTest
         Assert.Equal(1, DashLines());
     }
 
-    [Fact]
-    public void AHiderCaughtOverSeveralDashSteps_WithTwoColliders_PaysOneCoin_AndEndsTheMatchOnce()
+    [Theory]
+    [InlineData(Manager_Pako.PlayMode.Hunter, 1f)]
+    [InlineData(Manager_Pako.PlayMode.Hider, 0f)]
+    public void AHiderCaughtOverSeveralDashSteps_WithTwoColliders_PaysOneCoinInAHunterMatch_AndEndsTheMatchOnce(Manager_Pako.PlayMode side, float paid)
     {
-        var pako = Room();
+        var pako = Room(side);
         var hunter = Hunter(Behaviour_PakoHunter.Owner.Human, new Vector3(0f, 0f, -3f));
         var hider = Hider(PakoBehaviour_Hider.Owner.AI, new Vector3(0f, 0f, -1f));
         hider.SceneObject.AddComponent<SphereCollider>(c => c.Center = new Vector3(0f, 0.4f, 0f));
@@ -167,7 +205,7 @@ public sealed class PakoRulesTests : PakoTest
         float coins = game.coins;
         hunter.StartRoutine(hunter.Attack());
         TickSeconds(1f);
-        Assert.Equal(coins + 1f, game.coins);
+        Assert.Equal(coins + paid, game.coins);
         Assert.Empty(pako.hidersInScene);
         Assert.True(pako._hunterWinScreen!.ActiveSelf);
         Assert.Equal(GameState.Pause, game.gameState);

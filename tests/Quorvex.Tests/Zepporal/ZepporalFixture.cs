@@ -3,38 +3,19 @@ using Quorvex.Content.Zepporal;
 namespace Quorvex.Tests.Zepporal;
 
 /// <summary>A fresh engine on the Zepporal build, with touch input written by the test and a scripted player.</summary>
-public abstract class ZepporalTest : FrameworkTest
+public abstract class ZepporalTest : GameTest
 {
     private bool _pressed;
     private float _fingerX;
 
-    protected ZepporalTest()
+    protected ZepporalTest() : base(touches: true, adsClock: true)
     {
         Manager_Zepporal.instance = null;
         Manager_AdMob.instance = null;
         PlatformSettings.Current.OpenLinks = false;
-        Engine.Input.Source = Touch;
-        // the ads' clock moves with the frames, so a shown ad closes after its game seconds
-        AdsService.Settings.ManualClock = true;
     }
 
-    /// <summary>One frame of 1/60 s, with the ads' clock moved on by as much and their notifications taken in.</summary>
-    protected void Frame()
-    {
-        AdsService.Tick(1f / 60f);
-        AdsService.Flush();
-        Tick();
-    }
-
-    /// <summary>Runs frames until the condition holds, at most <paramref name="seconds"/> of game time.</summary>
-    protected bool TickUntil(Func<bool> condition, float seconds = 10f)
-    {
-        for (int i = 0; i < seconds * 60f && !condition(); i++)
-            Frame();
-        return condition();
-    }
-
-    protected ScriptedInput Touch { get; } = new(touches: true);
+    protected ScriptedInput Touch => Input;
 
     protected override SceneCatalog? Catalog() => ZepporalContent.BuildCatalog();
 

@@ -16,13 +16,15 @@ public sealed class Behaviour_Mukko_Hole : Behaviour
         var cellObject = other.SceneObject;
         if (!cellObject.CompareTag("Collectable"))
             return;
-        if (cellObject.GetComponent<Behaviour_Mukko_Collectable>() is not { } cell || cell.firstOne || cell.swallowed)
-            return;
-        Swallow(cell);
+        if (cellObject.GetComponent<Behaviour_Mukko_Collectable>() is { } cell)
+            Swallow(cell);
     }
 
+    /// <summary>Takes a cell in and scores it; the core cell, and a cell already swallowed (by any hole), are left alone.</summary>
     public void Swallow(Behaviour_Mukko_Collectable cell)
     {
+        if (cell.firstOne || cell.swallowed)
+            return;
         cell.swallowed = true;
         var o = cell.SceneObject;
         o.Layer = SwallowedLayer;

@@ -35,6 +35,9 @@ public sealed partial class Manager_Mukko : Behaviour
     /// <summary>Burst shown where a loose cell joins the cluster; optional.</summary>
     public SceneObject? joinFX;
 
+    /// <summary>Burst shown over the core cell when a level is won; optional.</summary>
+    public SceneObject? winFX;
+
     /// <summary>Raised when a level ends, with whether it was won.</summary>
     public event Action<bool>? Ended;
 
@@ -78,9 +81,19 @@ public sealed partial class Manager_Mukko : Behaviour
         UpdateScenarioUI();
     }
 
+    /// <summary>
+    /// The app is closing: the attempt ends as a restart ends it (buffs over, score cleared, the balance saved, the
+    /// play button back), without building a track that nobody will see.
+    /// </summary>
     protected override void OnApplicationQuit()
     {
-        RestartGame();
+        Manager_Mukko_PowerUp.instance?.StopBuffs();
+        if (GameManager.instance.IsAlive())
+        {
+            GameManager.instance.gameState = GameState.Pause;
+            GameManager.instance.score = 0f;
+            GameManager.instance.SaveCoins();
+        }
         Manager_Mukko_UI.instance?.EnablePlayButton();
     }
 
@@ -125,6 +138,8 @@ public sealed partial class Manager_Mukko : Behaviour
         bool won = game.score >= scoreToLevelUp || alwaysWin;
         game.gameState = won ? GameState.Win : GameState.Lose;
         Mukko_Sounds.Play(won ? Mukko_Sounds.Win : Mukko_Sounds.Lose);
+        if (won && playerObj?.GetComponent<Behaviour_Mukko_Player>()?.Core is { } core)
+            Behaviour_Mukko_Coin.Burst(winFX, core.Transform.Position + Vector3.UnitY);
         ShowIntersterialAd();
         if (won)
             Manager_Mukko_UI.instance?.EnableNextLevelButton();

@@ -225,11 +225,17 @@ public sealed partial class Manager_Mukko_UI : Behaviour
         StartRoutine(ShowMessage(FEVER_MESSAGE));
     }
 
+    /// <summary>
+    /// A video was watched: the claim of the offer on screen shows. An offer on a screen not shown (the start
+    /// screen's fever while the win screen's video plays) gets no claim.
+    /// </summary>
     public void EnableRewards() => MainThreadQueue.Instance.Enqueue(() =>
     {
-        if (awesomePanel is { ActiveSelf: true })
+        if (IsDestroyed)
+            return;
+        if (awesomePanel is { ActiveInHierarchy: true })
             awesomeButtonClaim?.SetActive(true);
-        if (buffPanel is { ActiveSelf: true })
+        if (buffPanel is { ActiveInHierarchy: true })
             skillButtonClaim?.SetActive(true);
     });
 

@@ -45,18 +45,27 @@ public sealed partial class Behaviour_PakoHunter
 
     public void DrawDashDistance(float range, float time)
     {
-        var line = new SceneObject("Dash Line");
+        var image = Reuse(_lines) ?? NewLine();
+        var line = image.GetComponent<LineRenderer>()!;
         var from = Transform.Position + Vector3.UnitY * 0.1f;
-        line.AddComponent<LineRenderer>(l =>
+        line.SetPosition(0, from);
+        line.SetPosition(1, from + Transform.Forward * range);
+        image.Show(time);
+    }
+
+    private Behaviour_PakoAfterImage NewLine()
+    {
+        var o = new SceneObject("Dash Line");
+        o.AddComponent<LineRenderer>(l =>
         {
             l.Material = _dashMaterial;
             l.StartWidth = 0.5f;
             l.EndWidth = 1f;
             l.PositionCount = 2;
-            l.SetPosition(0, from);
-            l.SetPosition(1, from + Transform.Forward * range);
         });
-        SceneObject.Destroy(line, time);
+        var image = o.AddComponent<Behaviour_PakoAfterImage>();
+        _lines.Add(image);
+        return image;
     }
 
     public IEnumerator ForwardDash(float amount, float dashTime)
@@ -78,20 +87,64 @@ public sealed partial class Behaviour_PakoHunter
         }
     }
 
+    /// <summary>
+    /// Leaves an after-image of the figure where it stands for half a second. The images are kept and shown
+    /// again: a dash leaves one every step, and a fresh copy of the figure each time would cost a whole
+    /// object tree.
+    /// </summary>
     public void CreateGhost()
     {
         if (character?.TargetModel is not { } model)
             return;
-        var ghost = SceneObject.Instantiate(model.SceneObject, model.Position, model.Rotation);
-        ghost.Name = "Ghost";
-        foreach (var animator in ghost.GetComponentsInChildren<Animator>())
+        var ghost = Reuse(_ghosts) ?? NewGhost(model);
+        ghost.Transform.SetPositionAndRotation(model.Position, model.Rotation);
+        // the copy's bones lie in the figure's order: each takes the pose its bone has now
+        _figure ??= model.SceneObject.GetComponentsInChildren<Transform>(includeInactive: true);
+        var bones = ghost.bones;
+        for (int i = 1; i < bones.Length && i < _figure.Length; i++)
+        {
+            bones[i].LocalPosition = _figure[i].LocalPosition;
+            bones[i].LocalRotation = _figure[i].LocalRotation;
+        }
+        ghost.Show(GhostLife);
+    }
+
+    /// <summary>Seconds an after-image stays.</summary>
+    public const float GhostLife = 0.5f;
+
+    private readonly List<Behaviour_PakoAfterImage> _ghosts = [];
+    private readonly List<Behaviour_PakoAfterImage> _lines = [];
+    private Transform[]? _figure;
+
+    private Behaviour_PakoAfterImage NewGhost(Transform model)
+    {
+        var copy = SceneObject.Instantiate(model.SceneObject, model.Position, model.Rotation);
+        copy.Name = "Ghost";
+        foreach (var animator in copy.GetComponentsInChildren<Animator>(includeInactive: true))
             animator.Enabled = false;
-        foreach (var collider in ghost.GetComponentsInChildren<Collider>())
+        foreach (var collider in copy.GetComponentsInChildren<Collider>(includeInactive: true))
             collider.Enabled = false;
         if (_ghostMaterial is not null)
-            foreach (var renderer in ghost.GetComponentsInChildren<MeshRenderer>())
-                renderer.Material = _ghostMaterial;
-        SceneObject.Destroy(ghost, 0.5f);
+            foreach (var renderer in copy.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+                renderer.SharedMaterial = _ghostMaterial;
+        var ghost = copy.AddComponent<Behaviour_PakoAfterImage>();
+        ghost.bones = copy.GetComponentsInChildren<Transform>(includeInactive: true);
+        _ghosts.Add(ghost);
+        return ghost;
+    }
+
+    /// <summary>An image of the pool that is put away, or null when all are showing.</summary>
+    private static Behaviour_PakoAfterImage? Reuse(List<Behaviour_PakoAfterImage> pool)
+    {
+        for (int i = pool.Count - 1; i >= 0; i--)
+        {
+            var image = pool[i];
+            if (!image.IsAlive())
+                pool.RemoveAt(i);
+            else if (!image.SceneObject.ActiveSelf)
+                return image;
+        }
+        return null;
     }
 
     /// <summary>Smashes the hiders just ahead (each paid for once) and pushes loose bodies away.</summary>

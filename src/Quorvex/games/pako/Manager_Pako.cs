@@ -25,6 +25,8 @@ public sealed partial class Manager_Pako : Behaviour
     public Data_NameList? _nickNameList;
     public Manager_NameGenerator nameGenerator = new(null);
     public Text? _timerText;
+    public LegacyAnimation? _coinsMenuAnim;
+    public LegacyAnimation? _coinsInGameAnim;
     public Text? _coinsMenuText;
     public Text? _coinsInGameText;
     public RectTransform? _coinUpTargetRectPosition;
@@ -45,8 +47,11 @@ public sealed partial class Manager_Pako : Behaviour
     public SceneObject? hiderTip;
     public SceneObject? hunterTip;
 
-    /// <summary>The burst copied where a hider is smashed.</summary>
+    /// <summary>The burst copied where a hider is smashed, and the one over the player's actor when the player wins.</summary>
     public SceneObject? smashEffect;
+    public SceneObject? winEffect;
+
+    private Transform? _mine;
 
     private bool _started;
     private bool _ended;
@@ -111,7 +116,18 @@ public sealed partial class Manager_Pako : Behaviour
         var text = Useful.GetFormatedScore(GameManager.instance.coins, Useful.FormatedType.SpaceSeparated);
         _coinsMenuText?.Value = text;
         _coinsInGameText?.Value = text;
+        Bump(_coinsMenuAnim);
+        Bump(_coinsInGameAnim);
         GameManager.instance.SaveCoins();
+    }
+
+    /// <summary>Plays a counter's bump from its start, even when the last one is still playing.</summary>
+    private static void Bump(LegacyAnimation? counter)
+    {
+        if (!counter.IsAlive() || !counter.IsActiveAndEnabled)
+            return;
+        counter.Stop();
+        counter.Play();
     }
 
     /// <summary>The Play button: accepted once, from the menu, and only when the chosen side has an actor to hand over.</summary>
@@ -151,6 +167,7 @@ public sealed partial class Manager_Pako : Behaviour
         GameManager.instance?.PlayGame();
         var mine = hidersInScene[Rng.Range(0, hidersInScene.Count)];
         mine.owner = PakoBehaviour_Hider.Owner.Human;
+        _mine = mine.Transform;
         Follow(mine.Transform);
         EnableAllHiders();
         EnableAllHunter();
@@ -162,6 +179,7 @@ public sealed partial class Manager_Pako : Behaviour
         GameManager.instance?.PlayGame();
         var mine = huntersInScene[Rng.Range(0, huntersInScene.Count)];
         mine.owner = Behaviour_PakoHunter.Owner.Human;
+        _mine = mine.Transform;
         Follow(mine.Transform);
         EnableAllHiders();
         EnableAllHunter();
@@ -255,6 +273,8 @@ public sealed partial class Manager_Pako : Behaviour
         screen.SetActive(true);
         hud?.SetActive(false);
         Pako_Sounds.Play(playerWon ? Pako_Sounds.Win : Pako_Sounds.Lose);
+        if (playerWon && _mine.IsAlive())
+            Burst(winEffect, _mine.Position + Vector3.UnitY * 2f, 2.5f);
     }
 
     /// <summary>Retry: the match scene again, from its menu.</summary>
@@ -274,11 +294,14 @@ public sealed partial class Manager_Pako : Behaviour
         SceneObject.Destroy(coin, coinUpSpeed + 0.1f);
     }
 
-    public void Burst(Vector3 at)
+    /// <summary>The smash burst where a hider is caught.</summary>
+    public void Burst(Vector3 at) => Burst(smashEffect, at, 1.5f);
+
+    private static void Burst(SceneObject? effect, Vector3 at, float seconds)
     {
-        if (smashEffect is null)
+        if (effect is null)
             return;
-        var burst = SceneObject.Instantiate(smashEffect, at, Quaternion.Identity);
-        SceneObject.Destroy(burst, 1.5f);
+        var burst = SceneObject.Instantiate(effect, at, Quaternion.Identity);
+        SceneObject.Destroy(burst, seconds);
     }
 }

@@ -20,20 +20,16 @@ public sealed class PakoBehaviour_Hider : Behaviour
     public float _escapeRange = 7f;
     public Vector3 _escapePosition;
 
-    /// <summary>The visual the hop moves (the first child); the hider itself stays on the floor.</summary>
-    public Transform? hopModel;
-
     private bool _registered;
     private bool _caught;
-    private float _hopTime = -1f;
     private readonly Collider[] _near = new Collider[16];
 
     public Behaviour_GenericObjectController? objController => GetComponent<Behaviour_GenericObjectController>();
     public NavAgent? agent => GetComponent<NavAgent>();
     public RigidBody? rb => GetComponent<RigidBody>();
 
-    /// <summary>True while the hop plays.</summary>
-    public bool IsHopping => _hopTime >= 0f;
+    /// <summary>The clip player with the hop, which lifts the model (child 0) while the hider itself stays on the floor.</summary>
+    public LegacyAnimation? animation => GetComponent<LegacyAnimation>();
 
     /// <summary>Whether a hunter has smashed it (it is paid for and removed once).</summary>
     public bool Caught => _caught;
@@ -101,7 +97,6 @@ public sealed class PakoBehaviour_Hider : Behaviour
             agent?.Enabled = false;
         else
             objController?.Enabled = false;
-        Hop();
     }
 
     public void PlayerInput()
@@ -149,8 +144,12 @@ public sealed class PakoBehaviour_Hider : Behaviour
 
     public void OnMoveEffect()
     {
-        if (!IsHopping)
-            _hopTime = 0f;
+        if (animation is not { } clips || clips.IsPlaying())
+            return;
+        clips.Play();
+        // only the player's own prop is heard hopping: six computer hiders in flight would drown the match
+        if (owner == Owner.Human)
+            Pako_Sounds.Play(Pako_Sounds.Hop);
     }
 
     /// <summary>Marks the hider smashed; true only the first time, so a hider found by several dash steps or colliders counts once.</summary>
@@ -161,18 +160,6 @@ public sealed class PakoBehaviour_Hider : Behaviour
         _caught = true;
         SceneObject.Destroy(SceneObject, 0.1f);
         return true;
-    }
-
-    private void Hop()
-    {
-        if (_hopTime < 0f || !hopModel.IsAlive())
-            return;
-        _hopTime += Time.DeltaTime;
-        const float length = 0.35f;
-        float t = MathF.Min(_hopTime / length, 1f);
-        hopModel.LocalPosition = new Vector3(0f, MathF.Sin(t * MathF.PI) * 0.35f, 0f);
-        if (t >= 1f)
-            _hopTime = -1f;
     }
 
     protected override void OnDestroy()

@@ -33,6 +33,7 @@ internal sealed class MukkoPieces
     public SceneObject DnaFX { get; } = MukkoArt.Burst("DNA Burst", Dna, 20, 4f, 0.18f, 0.6f);
     public SceneObject ScoreFX { get; } = MukkoArt.Burst("Score Burst", Color.White, 16, 4f, 0.2f, 0.6f);
     public SceneObject JoinFX { get; } = MukkoArt.Burst("Join Burst", Color.FromHex("#B5E48C"), 6, 1.5f, 0.12f, 0.3f);
+    public SceneObject WinFX { get; } = MukkoArt.Burst("Win Burst", Gold, 80, 7f, 0.25f, 1.1f);
 
     /// <summary>A virus cell; loose unless it is the core.</summary>
     public SceneObject Cell(Transform? parent, Vector3 localPosition, bool core = false)

@@ -9,10 +9,13 @@ internal static partial class MukkoScene
     public const string Tip = "Score {0} in the holes, then cross the line.";
     public const string TipSeenKey = "mukko.tipSeen";
 
-    private static void Interface(SceneObject game, Behaviour_Mukko_Player player)
+    private static void Interface(SceneObject game, Behaviour_Mukko_Player player, Manager_AdMob ads)
     {
         var canvas = UiKit.Canvas("Interface", 0);
         var ui = canvas.SceneObject.AddComponent<Manager_Mukko_UI>();
+        // a watched video shows the claim of the offer it was watched for; a video that fails says so
+        ads.OnRewardedSucess.AddCall(ui, nameof(Manager_Mukko_UI.EnableRewards));
+        ads.OnRewardedFailed.AddCall(ui, nameof(Manager_Mukko_UI.RewardErro));
         var screens = canvas.SceneObject.AddComponent<Behaviour_Mukko_Screens>();
         screens.ui = ui;
         var page = canvas.Transform;
@@ -42,7 +45,9 @@ internal static partial class MukkoScene
     private static Slider Slider(Transform hud)
     {
         var back = UiKit.Picture(hud, "Progress", Anchor.Top, new Vector2(20f, -40f), new Vector2(300f, 18f), Color.White.WithAlpha(0.4f), UiKit.Rounded);
-        var fill = UiKit.Picture(back.Transform, "Fill", Anchor.Left, Vector2.Zero, new Vector2(300f, 18f), Viruses[0].Color, UiKit.Rounded);
+        var fill = UiKit.Picture(back.Transform, "Fill", Anchor.Left, Vector2.Zero, Vector2.Zero, Viruses[0].Color, UiKit.Rounded);
+        // the slider stretches the fill from the bar's start to the value, so it has no size of its own
+        fill.RectTransform.StretchToParent();
         var slider = back.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;

@@ -16,9 +16,9 @@ internal static partial class MukkoScene
         var camera = Camera(player.Transform);
         var loader = Loader(pieces);
         Goal();
+        var ads = new SceneObject("Ads").AddComponent<Manager_AdMob>();
         var game = Game(pieces, loader, camera);
-        Interface(game, player);
-        new SceneObject("Touch Trail").AddComponent<Behaviour_TouchTrail>(t => t._trailColor = Viruses[0].Color);
+        Interface(game, player, ads);
     }
 
     private static Behaviour_Mukko_Player Player(MukkoPieces pieces)
@@ -115,7 +115,6 @@ internal static partial class MukkoScene
             foreach (var name in Mukko_Sounds.Musics)
                 m.musics.Add(new Music { name = name, clip = ClipSynth.Music("mukko " + name.ToLowerInvariant()) });
         });
-        new SceneObject("Ads").AddComponent<Manager_AdMob>();
         new SceneObject("Analytics").AddComponent<Manager_Analytics>();
         o.AddComponent<Manager_Store>(s => s.skinsType = SkinTypes());
         o.AddComponent<Manager_Mukko>(m =>
@@ -126,6 +125,7 @@ internal static partial class MukkoScene
             m.scenario = pieces.TrackMaterial;
             m.background = pieces.BackgroundMaterial;
             m.joinFX = pieces.JoinFX;
+            m.winFX = pieces.WinFX;
         });
         o.AddComponent<Manager_Mukko_PowerUp>();
         return o;

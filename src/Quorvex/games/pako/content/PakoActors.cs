@@ -52,9 +52,16 @@ public static class PakoActors
             c._inputSensibility = 8f;
             c.Enabled = false;
         });
+        var rest = model.Transform.LocalPosition;
+        var hop = new AnimationClip("Hop").SetCurve("Model", TransformProperty.LocalPosition,
+            new AnimationKey(0f, rest), new AnimationKey(0.175f, rest + new Vector3(0f, 0.35f, 0f)), new AnimationKey(0.35f, rest));
+        o.AddComponent<LegacyAnimation>(a =>
+        {
+            a.Clip = hop;
+            a.PlayAutomatically = false;
+        });
         return o.AddComponent<PakoBehaviour_Hider>(h =>
         {
-            h.hopModel = model.Transform;
             // the controller's velocity mode moves speed x step units a second: 250 at 50 steps a second is 5 units
             h._moveSpeed = 250f;
         });

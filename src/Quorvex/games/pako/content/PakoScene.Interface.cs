@@ -15,6 +15,7 @@ internal static partial class PakoScene
         manager._timerText = UiKit.Label(hud.Transform, "Timer", Manager_Pako.FormatTime(manager.gameTime), Anchor.Top, new Vector2(0f, -30f), new Vector2(160f, 60f), 38, Color.White, bold: true);
         manager._coinUpTargetRectPosition = UiKit.Picture(hud.Transform, "Coin Icon", Anchor.TopRight, new Vector2(-140f, -30f), new Vector2(34f, 34f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32)).RectTransform;
         manager._coinsInGameText = UiKit.Label(hud.Transform, "Coins", "0", Anchor.TopRight, new Vector2(-20f, -30f), new Vector2(110f, 40f), 30, UiKit.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
+        manager._coinsInGameAnim = PakoEffects.Bump(manager._coinsInGameText.SceneObject);
         manager.hiderTip = Tip(hud.Transform, "Hider Tip", HiderTip);
         manager.hunterTip = Tip(hud.Transform, "Hunter Tip", HunterTip);
         hud.SceneObject.SetActive(false);
@@ -35,6 +36,7 @@ internal static partial class PakoScene
         UiKit.Label(menu.Transform, "Title", "Pako", Anchor.Center, new Vector2(0f, 250f), new Vector2(500f, 100f), 72, Color.White, bold: true);
         UiKit.Label(menu.Transform, "Hint", "Hide among the props, or hunt down every hider.\n30 seconds a match.", Anchor.Center, new Vector2(0f, 160f), new Vector2(480f, 80f), 24, Color.White);
         manager._coinsMenuText = UiKit.Label(menu.Transform, "Menu Coins", "0", Anchor.Center, new Vector2(20f, 90f), new Vector2(160f, 40f), 30, UiKit.Gold, bold: true);
+        manager._coinsMenuAnim = PakoEffects.Bump(manager._coinsMenuText.SceneObject);
         UiKit.Picture(menu.Transform, "Menu Coin Icon", Anchor.Center, new Vector2(-60f, 90f), new Vector2(32f, 32f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
         manager._hiderButton = UiKit.Button(menu.Transform, "Hider", "Hider", Anchor.Center, new Vector2(-110f, -10f), new Vector2(190f, 80f), UiKit.Good, fontSize: 32)
             .Calls(manager, nameof(Manager_Pako.ChooseHider));

@@ -36,12 +36,13 @@ internal static partial class PakoScene
         for (int i = 0; i < CoinCount; i++)
             Coin(spots[next++]);
         var canvas = Interface(manager);
-        var ghost = new Material(Hunter.WithAlpha(0.35f), "Pako Ghost") { Unlit = true };
-        var dash = new Material(Color.White.WithAlpha(0.55f), "Pako Dash") { Unlit = true };
+        var ghost = new Material(Hunter.WithAlpha(0.35f), "Pako Ghost") { Unlit = true, Transparent = true };
+        var dash = new Material(Color.White.WithAlpha(0.55f), "Pako Dash") { Unlit = true, Transparent = true };
         Vector3[] starts = [new(0f, 0f, -12.5f), new(0f, 0f, 12.8f)];
         for (int i = 0; i < starts.Length; i++)
             PakoActors.Hunter(i, starts[i], ghost, dash, canvas);
         manager.smashEffect = PakoEffects.Smash();
+        manager.winEffect = PakoEffects.Win();
     }
 
     private static SceneObject Game()

@@ -27,6 +27,9 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Reach)> _opaque = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = [];
     private Camera? _camera;
+    private RenderTexture2D _target;
+    private uint _targetFramebuffer;
+    private (int Width, int Height) _targetSize;
     private long _frames;
     private Frustum _frustum;
     private Engine.Material? _lastMaterial;
@@ -61,6 +64,58 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         ShadowPassTime = TimeSpan.Zero;
         if (++_frames % 600 == 0)
             _meshes.Sweep();
+        // a preset that draws the world at a fraction of the window's resolution draws it into a smaller
+        // target, scaled up behind the UI: a quarter of the pixels to shade at half the size
+        float scale = QualityPresets.Current.RenderScale;
+        if (scale > 0f && scale < 1f && UseTarget(scale))
+        {
+            Rlgl.DrawRenderBatchActive();
+            RL.BeginTextureMode(_target);
+            DrawCameras(registry, fallbackClear);
+            RL.EndTextureMode();
+            Show(_target);
+        }
+        else
+        {
+            _targetFramebuffer = 0;
+            DrawCameras(registry, fallbackClear);
+        }
+        _camera = null;
+    }
+
+    /// <summary>Has a target of <paramref name="scale"/> times the window's size ready; false if the driver cannot make one.</summary>
+    private bool UseTarget(float scale)
+    {
+        int width = Math.Max(1, (int)(RL.GetRenderWidth() * scale)), height = Math.Max(1, (int)(RL.GetRenderHeight() * scale));
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            if (_target.Id != 0)
+                RL.UnloadRenderTexture(_target);
+            _target = RL.LoadRenderTexture(width, height);
+            if (_target.Id == 0)
+                return false;
+            RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+        _targetFramebuffer = _target.Id;
+        _targetSize = (width, height);
+        return true;
+    }
+
+    /// <summary>The scaled world over the whole window, replacing what is there (its alpha is not a blend).</summary>
+    private static void Show(RenderTexture2D target)
+    {
+        RestoreScreenSpace();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        var texture = target.Texture;
+        // a render target's rows run bottom up
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawCameras(RenderRegistry registry, Color fallbackClear)
+    {
         var cameras = registry.Cameras;
         bool cleared = false;
         for (int i = 0; i < cameras.Count; i++)
@@ -74,7 +129,6 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         }
         if (!cleared)
             RL.ClearBackground(fallbackClear.ToRl());
-        _camera = null;
     }
 
     /// <summary>Clears for the camera; true when it cleared the colour too (and so shows the sky).</summary>
@@ -218,7 +272,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         }
         if (!_fitter.TryFinish(preset.ShadowResolution, out _lightMatrix, out _shadowTexel, out _shadowDepth))
             return false;
-        _shadowMap.Render(_casters, _meshes, _lightMatrix);
+        _shadowMap.Render(_casters, _meshes, _lightMatrix, _targetFramebuffer, _targetSize);
         ShadowCasters += _casters.Count;
         ShadowPassTime += _shadowMap.LastPassTime;
         return true;
@@ -261,6 +315,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        if (_target.Id != 0)
+            RL.UnloadRenderTexture(_target);
         _shadowMap.Dispose();
         _sky.Dispose();
         _shader.Dispose();

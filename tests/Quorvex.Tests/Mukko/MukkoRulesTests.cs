@@ -13,6 +13,9 @@ public sealed class MukkoRulesTests : MukkoTest
         StartLevel(0);
         var store = Manager_Store.instance!;
         var game = GameManager.instance!;
+        // a first launch stores the authored ownership
+        Assert.Equal((1, 1, 0, 1, 0), (Preferences.GetInt(Manager_Store.FIRST_TIME_KEY), Preferences.GetInt(Manager_Store.OwnedKey(0, 0)),
+            Preferences.GetInt(Manager_Store.OwnedKey(0, 5), -1), Preferences.GetInt(Manager_Store.OwnedKey(1, 0)), Preferences.GetInt(Manager_Store.OwnedKey(1, 2), -1)));
         game.coins = store.skinsType[0].price - 1f;
         Assert.False(store.BuySkin(0, 2));
         Assert.False(store.skinsType[0].skins[2].owned);

@@ -26,9 +26,9 @@ public static class PakoFrames
         foreach (var (name, player) in new[]
         {
             ("the arena on its menu (baseline)", Player.Menu),
-            ("a hider match, the player still", Player.StillHider),
-            ("a hunter match, a skilled player", Player.SkilledHunter),
-            ("a hunter match, dashing twice a second", Player.DashingHunter),
+            ("the hider's last match, the player still", Player.StillHider),
+            ("the hunter's second match, a skilled player", Player.SkilledHunter),
+            ("the hunter's second match, dashing twice a second", Player.DashingHunter),
         })
         {
             // the runtime compiles hot code again, optimised, once it has run a while: the match is played once untimed

@@ -72,6 +72,11 @@ public sealed class MukkoInterfaceTests : MukkoTest
 
         var loader = Game.scenarioLoader!;
         var modules = loader.instancedModules.ToArray();
+        for (int k = 0; k < modules.Length; k++)
+        {
+            Assert.Equal(new Vector3(0.8f, loader.moduleHeight, k * loader.distanceBetweenModules), modules[k]!.Transform.Position);
+            Assert.Equal($"Module {loader.modules[k].moduleID}", modules[k]!.Name);
+        }
         Manager_Store.instance!.EquipSkin(1, 2);
         Tick(2);
         var background = loader._bgParent!;
@@ -99,7 +104,10 @@ public sealed class MukkoInterfaceTests : MukkoTest
     public void TheFirstPlayTip_ShowsUntilTheFirstPlay_AndTheLevelReachedIsResumedAfterARelaunch()
     {
         SceneLoader.LoadScene(MukkoContent.SceneName);
-        Tick(2);
+        Tick();
+        // the first frame shows the track and its background
+        Assert.Equal(1, Game.scenarioLoader!._bgParent!.ChildCount);
+        Tick();
         Assert.Equal(Screens.firstTip, Screens.tipText!.Value);
         Screens.Play();
         Tick();
@@ -185,6 +193,40 @@ public sealed class MukkoInterfaceTests : MukkoTest
         string[] offers = ["Gift", "Mutation", "Reward Panel"];
         Assert.Equal([shown], offers.Where(o => SceneObject.Find(o) is { ActiveInHierarchy: true }));
         Assert.Equal(mutationStaysReady, Game.mutationReady);
+    }
+
+    [Fact]
+    public void InPlay_TheFifthLevelsWin_OffersAGift_AndAWalletThatBuysAVirus_SometimesAMutation()
+    {
+        StartLevel(0);
+        for (int level = 0; level < Game.levelsToGift; level++)
+        {
+            Win();
+            Assert.False(Ui.giftButton!.ActiveInHierarchy, $"no gift on level {level + 1}");
+            Screens.Next();
+            Screens.Play();
+        }
+        Win();
+        Assert.True(Ui.giftButton!.ActiveInHierarchy);
+        var skins = Manager_Store.instance!.skinsType[0].skins;
+        Click(Ui.giftButton.GetComponent<Button>()!);
+        Assert.Equal(2, skins.Count(s => s.owned));
+        Assert.True(Ui.giftCongratulationsPanel!.ActiveInHierarchy);
+
+        GameManager.instance!.coins = 1000f;
+        bool offered = false;
+        for (int level = 0; level < 12 && !offered; level++)
+        {
+            Screens.Next();
+            Screens.Play();
+            Win();
+            offered = Ui.mutationButton!.ActiveInHierarchy;
+        }
+        Assert.True(offered, "a mutation is offered now and then");
+        Click(Ui.mutationButton!.GetComponent<Button>()!);
+        Assert.Equal(3, skins.Count(s => s.owned));
+        Assert.Equal(1000f - Manager_Store.instance.skinsType[0].price, GameManager.instance.coins);
+        Assert.False(Ui.mutationButton.ActiveInHierarchy);
     }
 
     [Fact]

@@ -41,11 +41,20 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
         tipText.Value = Preferences.GetBool(TipSeenKey, false) ? string.Format(CultureInfo.InvariantCulture, tip, needed) : firstTip;
     }
 
+    /// <summary>
+    /// Starts the level; the win screen's offers are drawn now: a gift once its level has come, and now and then a
+    /// mutation when the coins buy one.
+    /// </summary>
     public void Play()
     {
         Click();
         ui?.playButton?.SetActive(false);
         Preferences.SetBool(TipSeenKey, true);
+        if (Manager_Mukko.instance is { } game)
+        {
+            game.CheckGift();
+            game.CheckMutationRedy();
+        }
         ui?.PlayGame();
     }
 
@@ -87,6 +96,22 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
         }
         ui?.mutationButton?.SetActive(false);
         ui?.EndMutation();
+    }
+
+    /// <summary>A skin card's buy button: the purchase, with the buy sound when it went through and a click when it did not.</summary>
+    public void BuySkin(Behaviour_StoreSkin card)
+    {
+        card.UpdateSkin();
+        bool owned = card.skin?.owned ?? false;
+        card.Buyskin();
+        Mukko_Sounds.Play(!owned && card.skin is { owned: true } ? Mukko_Sounds.Buy : Mukko_Sounds.Click);
+    }
+
+    /// <summary>A skin card's equip button.</summary>
+    public void EquipSkin(Behaviour_StoreSkin card)
+    {
+        Click();
+        card.Equip();
     }
 
     public void OpenStore()

@@ -291,11 +291,23 @@ public sealed partial class Manager_Pako : Behaviour
     /// <summary>Minutes and seconds of the rounded time left, for any match length ("01:15" for 75 s).</summary>
     public static string FormatTime(float seconds)
     {
-        int whole = (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.AwayFromZero);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+        int whole = WholeSeconds(seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
     }
 
-    public void UpdateTimerText() => _timerText?.Value = FormatTime(gameTime);
+    private static int WholeSeconds(float seconds) => (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.AwayFromZero);
+
+    private int _shownSeconds = -1;
+
+    /// <summary>Writes the timer; its text is made again only when the second shown changes.</summary>
+    public void UpdateTimerText()
+    {
+        int whole = WholeSeconds(gameTime);
+        if (whole == _shownSeconds || _timerText is null)
+            return;
+        _shownSeconds = whole;
+        _timerText.Value = FormatTime(gameTime);
+    }
 
     public void CheckIfHunterWins()
     {

@@ -50,6 +50,8 @@ public static class Program
             Terrik.TerrikFrames.Run(Console.Out);
         else if (args is ["pako"])
             Pako.PakoFrames.Run(Console.Out);
+        else if (args is ["broxalo"])
+            Broxalo.BroxaloFrames.Run(Console.Out);
         else if (args is ["mukko"])
             Mukko.MukkoFrames.Run(Console.Out);
         else

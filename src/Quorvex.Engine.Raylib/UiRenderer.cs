@@ -62,11 +62,24 @@ internal sealed partial class UiRenderer
             return;
         }
         var texture = _textures.Get(sprite);
-        // the part of the sprite the fill shows, as fractions; rows are bottom first, so the source is flipped
-        var min = content.NormalizedOf(filled.Min);
-        var max = content.NormalizedOf(filled.Max);
-        var source = new Rectangle(min.X * texture.Width, min.Y * texture.Height, (max.X - min.X) * texture.Width, -(max.Y - min.Y) * texture.Height);
-        RL.DrawTexturePro(texture, source, RaylibConvert.ToRlRect(filled), Vector2.Zero, 0f, color.ToRl());
+        if (sprite.Border > 0f && image.Type == ImageType.Simple)
+        {
+            // corners at their own size, edges and middle stretched: round corners stay round on any rect
+            Span<NineSlice.Piece> pieces = stackalloc NineSlice.Piece[9];
+            int count = NineSlice.Pieces(sprite, content, pieces);
+            for (int i = 0; i < count; i++)
+                DrawPart(texture, pieces[i].Source, pieces[i].Screen, color);
+            return;
+        }
+        // the part of the sprite the fill shows, as fractions
+        DrawPart(texture, Rect.MinMax(content.NormalizedOf(filled.Min), content.NormalizedOf(filled.Max)), filled, color);
+    }
+
+    /// <summary>Draws a part of a texture (as fractions) over a screen rect; rows are bottom first, so the source is flipped.</summary>
+    private static void DrawPart(Texture2D texture, Rect part, Rect screen, Color color)
+    {
+        var source = new Rectangle(part.X * texture.Width, part.Y * texture.Height, part.Width * texture.Width, -part.Height * texture.Height);
+        RL.DrawTexturePro(texture, source, RaylibConvert.ToRlRect(screen), Vector2.Zero, 0f, color.ToRl());
     }
 
     /// <summary>A pie from the top of the rect, clockwise unless asked otherwise, as a triangle fan clipped to the rect.</summary>

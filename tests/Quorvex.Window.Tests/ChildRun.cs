@@ -10,8 +10,8 @@ public sealed record ChildResult(int ExitCode, string Output, string Error)
 }
 
 /// <summary>
-/// Starts a built program (the app or the draw bench) with <c>dotnet</c> in its own process, under
-/// <c>xvfb-run</c> when there is no display, and waits for it with a timeout.
+/// Starts a built program (the app or the draw bench) with <c>dotnet</c> in its own process, on a virtual X
+/// server of its own when there is no display, and waits for it with a timeout.
 /// </summary>
 public static class ChildRun
 {
@@ -26,27 +26,28 @@ public static class ChildRun
     public static ChildResult DrawBench(params string[] args) => Run(DrawBenchPath, args, null);
 
     public static ChildResult Run(string dll, IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment)
-        => Run(Display.HasDisplay ? [] : ["xvfb-run", "-a"], dll, args, environment, unset: []);
+    {
+        if (Display.HasDisplay)
+            return Run(dll, args, environment, unset: []);
+        using var server = XServer.Start("1280x1024x24");
+        var withDisplay = new Dictionary<string, string>(environment ?? new Dictionary<string, string>()) { ["DISPLAY"] = server.Display };
+        return Run(dll, args, withDisplay, unset: ["WAYLAND_DISPLAY"]);
+    }
 
     /// <summary>
-    /// Runs <paramref name="dll"/> with <c>dotnet</c> after the <paramref name="launcher"/> words (none, or an
-    /// <c>xvfb-run</c> line of its own), with the <paramref name="unset"/> variables taken out of its environment.
+    /// Runs <paramref name="dll"/> with <c>dotnet</c>, with the <paramref name="environment"/> values set and the
+    /// <paramref name="unset"/> variables taken out of its environment.
     /// </summary>
-    public static ChildResult Run(IReadOnlyList<string> launcher, string dll, IReadOnlyList<string> args,
-        IReadOnlyDictionary<string, string>? environment, IReadOnlyList<string> unset)
+    public static ChildResult Run(string dll, IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment, IReadOnlyList<string> unset)
     {
         Assert.True(File.Exists(dll), $"{dll} is not built.");
-        var info = new ProcessStartInfo(launcher.Count > 0 ? launcher[0] : "dotnet")
+        var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = Path.GetDirectoryName(dll)!,
         };
-        foreach (var word in launcher.Skip(1))
-            info.ArgumentList.Add(word);
-        if (launcher.Count > 0)
-            info.ArgumentList.Add("dotnet");
         info.ArgumentList.Add(dll);
         foreach (var a in args)
             info.ArgumentList.Add(a);

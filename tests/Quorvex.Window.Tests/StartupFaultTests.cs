@@ -9,7 +9,7 @@ public sealed class StartupFaultTests
     public void AWindowedRunWithNoDisplay_SaysSoInOneLine_AndFails()
     {
         var folder = ChildRun.TempFolder();
-        var run = ChildRun.Run([], ChildRun.AppPath, ["--frames", "5", "--data-dir", folder], null, unset: ["DISPLAY", "WAYLAND_DISPLAY"]);
+        var run = ChildRun.Run(ChildRun.AppPath, ["--frames", "5", "--data-dir", folder], null, unset: ["DISPLAY", "WAYLAND_DISPLAY"]);
 
         // without the check the native library crashes the process (exit 139) after lines of its own
         Assert.True(run.ExitCode == 1, run.ToString());
@@ -25,8 +25,9 @@ public sealed class StartupFaultTests
         if (!Display.HasXvfb)
             return; // only a virtual display can be given an 8-bit screen here
         var folder = ChildRun.TempFolder();
-        var run = ChildRun.Run(["xvfb-run", "-a", "-s", "-screen 0 640x480x8"], ChildRun.AppPath,
-            ["--frames", "5", "--data-dir", folder], new Dictionary<string, string> { ["QUORVEX_NO_AUDIO"] = "1" }, unset: ["DISPLAY"]);
+        using var server = XServer.Start("640x480x8");
+        var run = ChildRun.Run(ChildRun.AppPath, ["--frames", "5", "--data-dir", folder],
+            new Dictionary<string, string> { ["DISPLAY"] = server.Display, ["QUORVEX_NO_AUDIO"] = "1" }, unset: ["WAYLAND_DISPLAY"]);
 
         Assert.True(run.ExitCode == 1, run.ToString());
         var line = Assert.Single(Lines(run.Error));
@@ -42,7 +43,7 @@ public sealed class StartupFaultTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         // where a device opens nothing is said; where none does, one line and nothing from the native libraries
-        var lines = Lines(run.Output + "\n" + run.Error).Where(l => !l.StartsWith("xvfb-run", StringComparison.Ordinal)).ToArray();
+        var lines = Lines(run.Output + "\n" + run.Error);
         Assert.True(lines.Length <= 1, run.ToString());
         Assert.All(lines, l => Assert.Equal("INFO No sound device: sounds are silent.", l));
     }
@@ -55,7 +56,7 @@ public sealed class StartupFaultTests
         var folder = ChildRun.TempFolder();
         // a folder others may write to is refused with an error line, which goes to standard error: a pipe here
         File.SetUnixFileMode(folder, (UnixFileMode)0x1FF);
-        var run = ChildRun.Run([], ChildRun.AppPath, ["--headless", "--frames", "2", "--data-dir", folder], null, unset: []);
+        var run = ChildRun.Run(ChildRun.AppPath, ["--headless", "--frames", "2", "--data-dir", folder], null, unset: []);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         Assert.Contains("ERROR The data folder", run.Error, StringComparison.Ordinal);

@@ -5,7 +5,7 @@ using static VoderevevovOrod.HyperCharacter.Behaviour_HyperCharacter;
 namespace Quorvex.Bench.Pako;
 
 /// <summary>
-/// Whole-match frame figures, headless: the one Pako arena from Play to its end screen (or the 30 s time-out),
+/// Whole-match frame figures, headless: the one Pako arena from Play to its end screen (or the time-out),
 /// with a scripted hunter that runs at the nearest hider and dashes when it is close ahead, a hunter that dashes
 /// twice a second the whole match (the most after-images a match can hold), or a hider that keeps still while
 /// the two computer hunters roam; against the same scene left on its menu. The player is worked out between
@@ -15,6 +15,9 @@ public static class PakoFrames
 {
     private enum Player { Menu, StillHider, SkilledHunter, DashingHunter }
 
+    // the longest match, 40 s, and a little more
+    private const int Frames = 60 * 41;
+
     public static void Run(TextWriter output)
     {
         output.WriteLine("| Case | Frames | Mean | p99 | Ratio (mean) | Dashes | Bytes per frame |");
@@ -23,9 +26,9 @@ public static class PakoFrames
         foreach (var (name, player) in new[]
         {
             ("the arena on its menu (baseline)", Player.Menu),
-            ("a hider match, the player still", Player.StillHider),
-            ("a hunter match, a skilled player", Player.SkilledHunter),
-            ("a hunter match, dashing twice a second", Player.DashingHunter),
+            ("the hider's last match, the player still", Player.StillHider),
+            ("the hunter's second match, a skilled player", Player.SkilledHunter),
+            ("the hunter's second match, dashing twice a second", Player.DashingHunter),
         })
         {
             // the runtime compiles hot code again, optimised, once it has run a while: the match is played once untimed
@@ -49,6 +52,10 @@ public static class PakoFrames
         {
             var input = new ScriptedInput(touches: true);
             engine.Input.Source = input;
+            // the heaviest match of each side: the hider's last (two sharper hunters, 40 s), the hunter's second
+            // (two hunters, six hiders; the last leaves the player alone)
+            Preferences.SetInt(Manager_Pako.LevelKey(Manager_Pako.PlayMode.Hider), 3);
+            Preferences.SetInt(Manager_Pako.LevelKey(Manager_Pako.PlayMode.Hunter), 2);
             SceneLoader.LoadScene(PakoContent.MatchScene);
             // the decoys list themselves a second after start
             engine.RunFrames(72);
@@ -59,9 +66,9 @@ public static class PakoFrames
                 pako.Play();
             engine.RunFrames(2);
             var pilot = new Pilot(input);
-            var times = new List<double>(2000);
+            var times = new List<double>(Frames);
             long bytes = 0;
-            for (int i = 0; i < 60 * 31 && !pako.Ended; i++)
+            for (int i = 0; i < Frames && !pako.Ended; i++)
             {
                 if (player == Player.SkilledHunter)
                     pilot.Hunt();

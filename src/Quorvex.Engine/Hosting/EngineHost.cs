@@ -27,6 +27,12 @@ public sealed class EngineHost
 
     public static bool IsRunning => _current is not null;
 
+    /// <summary>
+    /// Whether <paramref name="engine"/> is the running engine. Safe on any thread: unlike <see cref="Current"/> it
+    /// never starts one, so a background thread that asks just as an engine stops cannot start another.
+    /// </summary>
+    public static bool IsCurrent(EngineHost engine) => Volatile.Read(ref _current) == engine;
+
     /// <summary>How many engines this process has started, the current one included.</summary>
     public static int StartCount { get; private set; }
 

@@ -5,6 +5,7 @@ internal sealed class Destruction
 {
     private readonly List<(object Target, float DueTime)> _delayed = [];
     private readonly List<object> _now = [];
+    private readonly List<SceneObject> _deactivations = [];
 
     public int PendingCount => _now.Count + _delayed.Count;
 
@@ -43,8 +44,21 @@ internal sealed class Destruction
         _delayed.RemoveRange(kept, _delayed.Count - kept);
     }
 
+    public void QueueDeactivation(SceneObject target)
+    {
+        if (!_deactivations.Contains(target))
+            _deactivations.Add(target);
+    }
+
     public void Apply()
     {
+        // switched off first, in the order asked, as a destroy would take them
+        for (int i = 0; i < _deactivations.Count; i++)
+        {
+            if (!_deactivations[i].IsDestroyed)
+                _deactivations[i].SetActive(false);
+        }
+        _deactivations.Clear();
         // destroying may queue more (OnDestroy destroying another object); those go in the same pass
         for (int i = 0; i < _now.Count; i++)
         {
@@ -63,6 +77,7 @@ internal sealed class Destruction
 
     public void Clear()
     {
+        _deactivations.Clear();
         _delayed.Clear();
         _now.Clear();
     }

@@ -43,6 +43,7 @@ public sealed class FrameLoop
         try
         {
             AdvanceTime(unscaledDeltaTime);
+            AdsRuntime.Of(_engine)?.AdvanceFrame(Time.UnscaledDeltaTime);
             PollInput();            // 1
             StartNewComponents();   // 2
             StepPhysics();          // 3
@@ -155,6 +156,7 @@ public sealed class FrameLoop
     {
         _update.WalkUpdate();
         _engine.Scheduler.RunFrame();
+        AdsRuntime.Of(_engine)?.Settle();
         _engine.MainThread.RunPending();
         _engine.Scenes.AdvanceLoads();
     }

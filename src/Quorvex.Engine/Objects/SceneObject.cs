@@ -161,6 +161,9 @@ public sealed partial class SceneObject
         if (IsDestroyed)
             throw new InvalidOperationException($"Cannot add a component to destroyed object '{Name}'.");
         AddExisting(component);
+        // a component of a template is copied later, in play: its copy is compiled meanwhile, off the main thread
+        if (IsTemplate)
+            FieldCopier.PrepareAhead(component.GetType());
         if (component is Behaviour behaviour)
             Lifecycle.Refresh(behaviour);
         else if (ActiveInHierarchy)
@@ -292,6 +295,17 @@ public sealed partial class SceneObject
 
     /// <summary>Destroys at once, outside the frame's fixed point; for tools and tests.</summary>
     public static void DestroyImmediate(SceneObject sceneObject) => Destruction.DestroyNow(sceneObject);
+
+    /// <summary>
+    /// Switches the object off at the end of this frame, where <see cref="Destroy(SceneObject?, float)"/> would take it
+    /// away: a copy kept for use again leaves play at the moment a destroyed one would, and nothing of it is thrown away.
+    /// </summary>
+    public static void DeactivateAtFrameEnd(SceneObject? sceneObject)
+    {
+        if (sceneObject is null || sceneObject.IsDestroyed)
+            return;
+        EngineHost.Current.Loop.Destruction.QueueDeactivation(sceneObject);
+    }
 
     /// <summary>Keeps the object's root alive across scene loads.</summary>
     public static void KeepAcrossLoads(SceneObject sceneObject) => EngineHost.Current.Scenes.KeepAcrossLoads(sceneObject);

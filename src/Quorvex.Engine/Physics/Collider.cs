@@ -27,6 +27,12 @@ public abstract partial class Collider : Component
     [NonSerialized] internal bool Dirty;
     [NonSerialized] internal int SyncedVersion;
     [NonSerialized] internal Vector3 BuiltScale;
+    [NonSerialized] internal Quaternion BuiltRotation;
+    [NonSerialized] internal Vector3 BuiltOffset;
+    [NonSerialized] internal bool BuiltMoving;
+    // the shapes were kept while the collider was switched off; stale once a value that shapes them changed
+    [NonSerialized] internal bool ShapesParked;
+    [NonSerialized] internal bool ShapesStale;
 
     /// <summary>A disabled collider leaves the world; its object stays.</summary>
     public bool Enabled
@@ -129,6 +135,12 @@ public abstract partial class Collider : Component
     /// <summary>Called by subclasses when a value that shapes the collider changed.</summary>
     protected void ShapeChanged()
     {
+        ShapesStale = true;
+        MarkWorldDirty();
+    }
+
+    private void MarkWorldDirty()
+    {
         if (IsAttached)
             World?.MarkDirty(this);
     }
@@ -139,11 +151,11 @@ public abstract partial class Collider : Component
         Shapes = [];
         Owner = null;
         StaticBody = null;
-        InWorld = Dirty = false;
+        InWorld = Dirty = ShapesParked = false;
         ShapeChanged();
     }
 
-    internal override void OnActiveInHierarchyChanged(bool active) => ShapeChanged();
+    internal override void OnActiveInHierarchyChanged(bool active) => MarkWorldDirty();
 
     // the nearest body above may have changed, so the collider joins the right compound (or stands alone)
     internal override void OnHierarchyChanged() => ShapeChanged();

@@ -70,26 +70,62 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    // bodies switched off with their objects: kept in the world, static and without shapes, for when they come back
+    private readonly List<RigidBody> _parkedBodies = [];
+
     private void Rebuild(RigidBody rb)
     {
         rb.Dirty = false;
         bool wants = rb.WantsWorld;
         if (rb.Body is { } old && !wants)
         {
+            // only switched off (not destroyed, no joint holding it): keep the body and its colliders' shapes, so
+            // an object switched back on (a reused copy) makes no new ones
+            bool park = rb.IsAttached && !rb.IsDestroyed && !rb.SceneObject.IsDestroyed && old.Constraints.Count == 0;
             for (int i = rb.Colliders.Count - 1; i >= 0; i--)
             {
                 var c = rb.Colliders[i];
-                Detach(c);
+                if (park)
+                    Park(c);
+                else
+                    Detach(c);
                 MarkDirty(c);
             }
             rb.Remember(old);
-            JitterWorld.Remove(old);
+            if (park)
+            {
+                old.MotionType = MotionType.Static;
+                rb.ParkedBody = old;
+                _parkedBodies.Add(rb);
+            }
+            else
+            {
+                JitterWorld.Remove(old);
+            }
             rb.Body = null;
             _bodies.Remove(rb);
         }
+        else if (rb.Body is null && !wants && rb.ParkedBody is { } parked && (!rb.IsAttached || rb.IsDestroyed || rb.SceneObject.IsDestroyed))
+        {
+            // destroyed while switched off
+            JitterWorld.Remove(parked);
+            rb.ParkedBody = null;
+            _parkedBodies.Remove(rb);
+        }
         else if (rb.Body is null && wants)
         {
-            var body = JitterWorld.CreateRigidBody();
+            var body = rb.ParkedBody;
+            if (body is null)
+            {
+                body = JitterWorld.CreateRigidBody();
+            }
+            else
+            {
+                rb.ParkedBody = null;
+                _parkedBodies.Remove(rb);
+                body.Force = Jitter2.LinearMath.JVector.Zero;
+                body.Torque = Jitter2.LinearMath.JVector.Zero;
+            }
             body.Tag = rb;
             body.Position = rb.Transform.Position.ToJ();
             body.Orientation = rb.Transform.Rotation.ToJ();
@@ -98,6 +134,7 @@ public sealed partial class PhysicsWorld
             rb.SyncedVersion = rb.Transform.Version;
             _bodies.Add(rb);
             MarkColliders(rb.Transform);
+            body.SetActivationState(true);
         }
     }
 
@@ -149,7 +186,18 @@ public sealed partial class PhysicsWorld
         var inverse = Quaternion.Inverse(bodyRotation);
         var scale = t.LossyScale;
         bool moving = owner is not null && !owner.IsKinematic;
-        c.CreateShapes(c.Shapes, scale, Quaternion.Normalize(inverse * t.Rotation), Vector3.Transform(t.Position - bodyPosition, inverse), moving);
+        var rotation = Quaternion.Normalize(inverse * t.Rotation);
+        var offset = Vector3.Transform(t.Position - bodyPosition, inverse);
+        // shapes kept from before the collider was switched off serve again when nothing that shapes them changed
+        if (!c.ShapesParked || c.ShapesStale || c.BuiltScale != scale || c.BuiltRotation != rotation || c.BuiltOffset != offset || c.BuiltMoving != moving)
+        {
+            c.Shapes.Clear();
+            c.CreateShapes(c.Shapes, scale, rotation, offset, moving);
+        }
+        c.ShapesParked = c.ShapesStale = false;
+        c.BuiltRotation = rotation;
+        c.BuiltOffset = offset;
+        c.BuiltMoving = moving;
         foreach (var shape in c.Shapes)
         {
             body.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -172,6 +220,26 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger)
             _triggers.Add(c);
         ColliderCount++;
+    }
+
+    /// <summary>Takes a switched-off collider's shapes out of its body and the world, and keeps them for its return.</summary>
+    private void Park(Collider c)
+    {
+        if (!c.InWorld)
+            return;
+        foreach (var shape in c.Shapes)
+            _shapes.Remove(shape.ShapeId);
+        if (c.Owner is { Body: { } body } owner)
+        {
+            foreach (var shape in c.Shapes)
+                body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            owner.Colliders.Remove(c);
+        }
+        _triggers.Remove(c);
+        c.InWorld = false;
+        c.Owner = null;
+        c.ShapesParked = true;
+        ColliderCount--;
     }
 
     private void Detach(Collider c)

@@ -140,6 +140,9 @@ public sealed partial class PhysicsWorld
             b.Colliders.Clear();
         }
         _bodies.Clear();
+        foreach (var b in _parkedBodies)
+            b.ParkedBody = null;
+        _parkedBodies.Clear();
         _staticColliders.Clear();
         _triggers.Clear();
         _joints.Clear();

@@ -20,6 +20,8 @@ public sealed partial class RigidBody : Component
 
     // world state, never copied: OnAttached starts it afresh, so a cloned body registers on its own
     [NonSerialized] internal JBody? Body;
+    // the Jitter body kept while the object is switched off, taken again when it comes back
+    [NonSerialized] internal JBody? ParkedBody;
     [NonSerialized] internal List<Collider> Colliders = [];
     [NonSerialized] internal bool Dirty;
     [NonSerialized] internal int SyncedVersion;
@@ -264,18 +266,19 @@ public sealed partial class RigidBody : Component
     internal static MotionAxes ToMotionAxes(RigidBodyConstraints c)
     {
         var axes = MotionAxes.All;
-        if (c.HasFlag(RigidBodyConstraints.FreezePositionX)) axes &= ~MotionAxes.LinearX;
-        if (c.HasFlag(RigidBodyConstraints.FreezePositionY)) axes &= ~MotionAxes.LinearY;
-        if (c.HasFlag(RigidBodyConstraints.FreezePositionZ)) axes &= ~MotionAxes.LinearZ;
-        if (c.HasFlag(RigidBodyConstraints.FreezeRotationX)) axes &= ~MotionAxes.AngularX;
-        if (c.HasFlag(RigidBodyConstraints.FreezeRotationY)) axes &= ~MotionAxes.AngularY;
-        if (c.HasFlag(RigidBodyConstraints.FreezeRotationZ)) axes &= ~MotionAxes.AngularZ;
+        if ((c & RigidBodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((c & RigidBodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((c & RigidBodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        if ((c & RigidBodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+        if ((c & RigidBodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+        if ((c & RigidBodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
         return axes;
     }
 
     internal override void OnAttached()
     {
         Body = null;
+        ParkedBody = null;
         Colliders = [];
         Dirty = false;
         DampingStep = -1f;

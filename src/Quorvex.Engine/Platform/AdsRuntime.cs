@@ -1,19 +1,14 @@
-using System.Diagnostics;
-
 namespace Quorvex.Engine;
 
 /// <summary>
-/// The ads SDK of the running engine: a clock (real time or manual ticks), timers on it, the SDK's
-/// notification thread, and what is shown over the game.
+/// The ads SDK of the running engine: a clock (the frames' unscaled time, or manual ticks), timers on it, the
+/// SDK's notification thread, and what is shown over the game.
 /// </summary>
 internal sealed class AdsRuntime : IDisposable
 {
     private readonly List<(double Due, long Order, Action Action)> _timers = [];
-    private readonly Stopwatch _realTime = new();
     private readonly Random _random;
     private readonly List<BannerView> _banners = [];
-    private Timer? _realClock;
-    private double _lastReal;
     private double _clock;
     private long _order;
     private bool _disposed;
@@ -23,7 +18,7 @@ internal sealed class AdsRuntime : IDisposable
     public AdsRuntime()
     {
         _owner = EngineHost.Current;
-        Worker = new AdsWorker(() => EngineHost.IsRunning && EngineHost.Current == _owner);
+        Worker = new AdsWorker(() => EngineHost.IsCurrent(_owner));
         Settings = PlatformSettings.Current.Ads;
         // a private generator: ad fills must not move the game's random sequence
         _random = Rng.Seed is int seed ? new Random(seed) : new Random();
@@ -33,6 +28,9 @@ internal sealed class AdsRuntime : IDisposable
     internal Lock Gate { get; } = new();
 
     public static AdsRuntime Current => PerEngine<AdsRuntime>.Value;
+
+    /// <summary>The engine's runtime if anything has used the ads yet, else null.</summary>
+    internal static AdsRuntime? Of(EngineHost engine) => PerEngine<AdsRuntime>.Of(engine);
 
     public AdsSettings Settings { get; }
 
@@ -63,7 +61,6 @@ internal sealed class AdsRuntime : IDisposable
         lock (Gate)
         {
             _timers.Add((_clock + MathF.Max(0f, seconds), _order++, onWorker));
-            StartRealClock();
         }
     }
 
@@ -101,7 +98,6 @@ internal sealed class AdsRuntime : IDisposable
         lock (Gate)
         {
             Overlay = overlay;
-            StartRealClock();
         }
     }
 
@@ -124,26 +120,27 @@ internal sealed class AdsRuntime : IDisposable
         }
     }
 
-    private void StartRealClock()
+    /// <summary>
+    /// The frame's start: without a manual clock, the ads' clock moves on by the frame's unscaled time, so a
+    /// headless run with fixed frame times sees its ads load, show and close on the same frames every time.
+    /// </summary>
+    internal void AdvanceFrame(float unscaledDeltaTime)
     {
-        if (_realClock is not null || Settings.ManualClock || _disposed)
-            return;
-        _realTime.Start();
-        _realClock = new Timer(_ => OnRealTick(), null, TimeSpan.FromMilliseconds(20), TimeSpan.FromMilliseconds(20));
+        if (!Settings.ManualClock)
+            Tick(unscaledDeltaTime);
     }
 
-    private void OnRealTick()
+    /// <summary>
+    /// Before the frame runs its main-thread queue: waits until the SDK's thread has raised every notification
+    /// posted so far, so what their handlers queue runs in this frame whatever the threads' timing.
+    /// </summary>
+    internal void Settle()
     {
-        double now, elapsed;
-        lock (Gate)
-        {
-            now = _realTime.Elapsed.TotalSeconds;
-            elapsed = now - _lastReal;
-            _lastReal = now;
-        }
-        if (!Settings.ManualClock)
-            Tick(elapsed);
+        if (Worker.HasUnsettled)
+            Worker.Flush(SettleTimeout);
     }
+
+    private static readonly TimeSpan SettleTimeout = TimeSpan.FromSeconds(5);
 
     public void Dispose()
     {
@@ -154,7 +151,6 @@ internal sealed class AdsRuntime : IDisposable
             Overlay = null;
             _banners.Clear();
         }
-        _realClock?.Dispose();
         Worker.Dispose();
     }
 }

@@ -22,7 +22,10 @@ public sealed class AdsSettings
 
     public double RewardAmount { get; set; } = 10;
 
-    /// <summary>When true, the ads' clock moves only with <see cref="AdsService.Tick"/>; otherwise with real time.</summary>
+    /// <summary>
+    /// When true, the ads' clock moves only with <see cref="AdsService.Tick"/>; otherwise with each frame's
+    /// unscaled time, which in a window is real time and in a headless run the frames' fixed times.
+    /// </summary>
     public bool ManualClock { get; set; }
 
     /// <summary>Closes an interstitial as soon as its close button is enabled. Null: only when no window shows it.</summary>

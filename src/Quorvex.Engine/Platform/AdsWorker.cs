@@ -8,6 +8,9 @@ internal sealed class AdsWorker : IDisposable
     private readonly BlockingCollection<Action> _queue = [];
     private readonly Lock _startGate = new();
     private Thread? _thread;
+    // notifications posted, and how many of them a finished flush has seen raised
+    private long _posted;
+    private long _settled;
 
     private readonly Func<bool> _alive;
 
@@ -36,7 +39,12 @@ internal sealed class AdsWorker : IDisposable
         }
     }
 
-    public void Post(Action action)
+    /// <summary>Whether something has been posted that no finished <see cref="Flush"/> has waited for.</summary>
+    public bool HasUnsettled => Volatile.Read(ref _posted) != Volatile.Read(ref _settled);
+
+    public void Post(Action action) => Add(action, counted: true);
+
+    private void Add(Action action, bool counted)
     {
         if (!_queue.IsAddingCompleted)
         {
@@ -44,6 +52,9 @@ internal sealed class AdsWorker : IDisposable
             try
             {
                 _queue.Add(action);
+                // counted once queued: a flush that reads the count has its marker behind every action counted
+                if (counted)
+                    Interlocked.Increment(ref _posted);
             }
             catch (InvalidOperationException)
             {
@@ -56,11 +67,15 @@ internal sealed class AdsWorker : IDisposable
     public bool Flush(TimeSpan timeout)
     {
         var done = new ManualResetEventSlim();
-        Post(done.Set);
+        long seen = Volatile.Read(ref _posted);
+        Add(done.Set, counted: false);
         bool finished = done.Wait(timeout);
         // on a timeout the worker may still set it later, so it is left to the collector
         if (finished)
+        {
+            Volatile.Write(ref _settled, seen);
             done.Dispose();
+        }
         return finished;
     }
 

@@ -27,4 +27,11 @@ internal static class PerEngine<T> where T : class, new()
             }
         }
     }
+
+    /// <summary>This engine's value if it has made one, without making it: the frame asks so a game without ads pays nothing.</summary>
+    public static T? Of(EngineHost engine)
+    {
+        lock (Gate)
+            return _owner == engine ? _value : null;
+    }
 }

@@ -39,6 +39,38 @@ internal static partial class FieldCopier
     public static void CopyFields(Component source, Component copy, CloneMap map)
         => ComponentCopiers.GetOrAdd(source.GetType(), static t => CompileCopier(t, FieldsOf(t, stopAtEngineBase: true)))(source, copy, map);
 
+    private static readonly ConcurrentDictionary<Type, bool> Prepared = new();
+
+    /// <summary>
+    /// Compiles a component type's copy (its fields, its constructor and the plans of its fields' own types) on a
+    /// worker thread, once per type, so the first copy made in play does not compile it on the main thread.
+    /// </summary>
+    public static void PrepareAhead(Type type)
+    {
+        if (!Prepared.TryAdd(type, true))
+            return;
+        ThreadPool.UnsafeQueueUserWorkItem(static t =>
+        {
+            try
+            {
+                var fields = FieldsOf(t, stopAtEngineBase: true);
+                ComponentCopiers.GetOrAdd(t, _ => CompileCopier(t, fields));
+                if (CompileConstructor(t) is { } constructor)
+                    ComponentConstructors.TryAdd(t, constructor);
+                foreach (var field in fields)
+                {
+                    var fieldType = field.FieldType;
+                    if (!IsPlainValue(fieldType) && !fieldType.IsAbstract && !fieldType.IsInterface && !fieldType.ContainsGenericParameters)
+                        PlanOf(fieldType);
+                }
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // only a head start: the copy itself compiles what this could not, and reports what is wrong then
+            }
+        }, type, preferLocal: false);
+    }
+
     /// <summary>A fresh instance of a component type from its parameterless constructor, public or not.</summary>
     public static Component NewComponent(Type type)
         => (Component)ComponentConstructors.GetOrAdd(type, static t => CompileConstructor(t)

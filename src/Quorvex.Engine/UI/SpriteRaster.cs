@@ -12,6 +12,11 @@ public static class SpriteRaster
         int w = sprite.Width, h = sprite.Height;
         var pixels = new byte[w * h * 4];
         var c = sprite.Color;
+        if (sprite.Shape == SpriteShape.RoundedRectangle)
+        {
+            RoundedRectangle(pixels, w, h, Sprite.CornerRadius(w, h), c);
+            return pixels;
+        }
         float edge = 1.5f / MathF.Min(w, h);
         for (int y = 0; y < h; y++)
         {
@@ -19,15 +24,38 @@ public static class SpriteRaster
             {
                 // centre of the pixel in -1..1 on both axes
                 var p = new Vector2((x + 0.5f) / w * 2f - 1f, (y + 0.5f) / h * 2f - 1f);
-                float coverage = Maths.Clamp01(0.5f - Distance(sprite.Shape, p) / edge);
-                int i = (y * w + x) * 4;
-                pixels[i] = ToByte(c.R);
-                pixels[i + 1] = ToByte(c.G);
-                pixels[i + 2] = ToByte(c.B);
-                pixels[i + 3] = ToByte(c.A * coverage);
+                Put(pixels, (y * w) + x, c, Maths.Clamp01(0.5f - Distance(sprite.Shape, p) / edge));
             }
         }
         return pixels;
+    }
+
+    /// <summary>
+    /// Measured in pixels, not in the -1..1 square: corners of one radius on both axes stay round on a wide sprite,
+    /// and they are the nine-slice border the sprite is drawn with.
+    /// </summary>
+    private static void RoundedRectangle(byte[] pixels, int w, int h, float radius, Color c)
+    {
+        var half = new Vector2(w, h) * 0.5f;
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f) - half;
+                float distance = RoundedBox(p, half, radius);
+                // about one pixel of soft edge, centred on the outline
+                Put(pixels, (y * w) + x, c, Maths.Clamp01(0.5f - distance / 1.5f));
+            }
+        }
+    }
+
+    private static void Put(byte[] pixels, int index, Color c, float coverage)
+    {
+        int i = index * 4;
+        pixels[i] = ToByte(c.R);
+        pixels[i + 1] = ToByte(c.G);
+        pixels[i + 2] = ToByte(c.B);
+        pixels[i + 3] = ToByte(c.A * coverage);
     }
 
     /// <summary>A signed distance from the shape's edge: negative inside.</summary>
@@ -35,7 +63,6 @@ public static class SpriteRaster
     {
         SpriteShape.Circle => p.Length() - 1f,
         SpriteShape.Ring => MathF.Abs(p.Length() - 0.8f) - 0.2f,
-        SpriteShape.RoundedRectangle => RoundedBox(p, 0.35f),
         SpriteShape.Diamond => (MathF.Abs(p.X) + MathF.Abs(p.Y) - 1f) * 0.7071f,
         SpriteShape.Triangle => MathF.Max(-1f - p.Y, MathF.Abs(p.X) * 0.894f + p.Y * 0.447f - 0.447f),
         SpriteShape.Star => Star(p),
@@ -43,9 +70,10 @@ public static class SpriteRaster
         _ => MathF.Max(MathF.Abs(p.X), MathF.Abs(p.Y)) - 1f,
     };
 
-    private static float RoundedBox(Vector2 p, float radius)
+    /// <summary>The signed distance from a box of half-size <paramref name="half"/> with rounded corners, centred on the origin.</summary>
+    private static float RoundedBox(Vector2 p, Vector2 half, float radius)
     {
-        var q = new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y)) - new Vector2(1f - radius);
+        var q = new Vector2(MathF.Abs(p.X), MathF.Abs(p.Y)) - half + new Vector2(radius);
         return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - radius;
     }
 

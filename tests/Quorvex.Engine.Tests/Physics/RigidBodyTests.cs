@@ -58,4 +58,47 @@ public sealed class RigidBodyTests : EngineTest
         Assert.Null(box.AttachedRigidBody);
         Assert.Equal(new Vector3(0f, 2f, 0f), box.Transform.Position);
     }
+
+    [Fact]
+    public void ABodySwitchedOffAndOn_KeepsItsBodyAndShapes_AndIsOutOfPlayMeanwhile()
+    {
+        PhysicsScene.Ground(top: 0f);
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 3f, 0f));
+        var sphere = ball.SceneObject.GetComponent<SphereCollider>()!;
+        PhysicsScene.Steps(5);
+        var body = ball.Body;
+        var shape = Assert.Single(sphere.Shapes);
+        var falling = ball.Velocity;
+
+        ball.SceneObject.SetActive(false);
+        float parkedRayHeight = ball.Transform.Position.Y;
+        PhysicsScene.Steps(5);
+        // out of play: nothing hits it, it does not fall
+        Assert.False(Quorvex.Engine.Physics.Raycast(new Vector3(0f, parkedRayHeight, -5f), Vector3.UnitZ, out _, 10f));
+        Assert.Null(sphere.AttachedRigidBody);
+        var parkedAt = ball.Transform.Position;
+
+        ball.SceneObject.SetActive(true);
+        Assert.Equal(falling, ball.Velocity);
+        PhysicsScene.Steps(1);
+        Assert.Same(body, ball.Body);
+        Assert.Same(shape, Assert.Single(sphere.Shapes));
+        Assert.True(ball.Transform.Position.Y < parkedAt.Y, "it falls on from where it was");
+        PhysicsScene.Steps(200);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 0.03f);
+
+        // a new radius while switched off makes a new shape; destroyed while off, it leaves the world for good
+        ball.SceneObject.SetActive(false);
+        sphere.Radius = 1f;
+        ball.SceneObject.SetActive(true);
+        PhysicsScene.Steps(120);
+        Assert.NotSame(shape, Assert.Single(sphere.Shapes));
+        Assert.Equal(1f, ball.Transform.Position.Y, 0.03f);
+        ball.SceneObject.SetActive(false);
+        PhysicsScene.Steps(1);
+        SceneObject.Destroy(ball.SceneObject);
+        PhysicsScene.Steps(2);
+        Assert.Null(ball.ParkedBody);
+        Assert.DoesNotContain(body!, Engine.Physics.JitterWorld.RigidBodies);
+    }
 }

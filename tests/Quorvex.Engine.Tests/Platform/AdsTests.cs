@@ -230,14 +230,24 @@ public sealed class AdsTests : EngineTest
     }
 
     [Fact]
-    public void RealClock_LoadsAfterTheLatency_WithoutTicks()
+    public void WithoutAManualClock_TheFramesMoveTheAds_AndWhatTheirNotificationsQueueRunsInTheFrameThatRaisedThem()
     {
         AdsService.Settings.ManualClock = false;
-        AdsService.Settings.LoadLatency = 0.05f;
-        using var loaded = new ManualResetEventSlim();
+        AdsService.Settings.LoadLatency = 0.04f;
+        int loadedFrame = -1, openedFrame = -1;
         var ad = new InterstitialAd("unit");
-        ad.OnAdLoaded += (_, _) => loaded.Set();
+        // no flush anywhere: the frame itself waits for the SDK's thread before it runs the queue
+        ad.OnAdLoaded += (_, _) => MainThreadQueue.Instance.Enqueue(() => loadedFrame = Time.FrameCount);
+        ad.OnAdOpening += (_, _) => MainThreadQueue.Instance.Enqueue(() => openedFrame = Time.FrameCount);
         ad.LoadAd(new AdRequest());
-        Assert.True(loaded.Wait(TimeSpan.FromSeconds(5)));
+
+        Tick(2);
+        Assert.False(ad.IsLoaded());
+        Tick();
+        Assert.Equal(3, loadedFrame);
+        ad.Show();
+        Tick();
+        Assert.Equal(4, openedFrame);
+        Assert.NotNull(AdsService.Overlay);
     }
 }

@@ -28,4 +28,82 @@ public sealed class BroxaloGameTests : BroxaloTest
         Assert.Contains("Out of rounds", Manager.loseReasonText!.Value);
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
+
+    [Fact]
+    public void TheGame_PlaysFromItsStartScene_PaysIntoTheWallet_ShowsAnAdAfterAWin_AndResumesAfterARelaunch()
+    {
+        using var logs = Log.Capture();
+        SceneLoader.LoadScene(0);
+        Assert.True(Until(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(1)));
+        Frames(2);
+        Assert.Equal(GameState.Pause, State);
+        Assert.Equal(Manager_Broxalo.Phase.Intro, Manager.CurrentPhase);
+        Assert.True(Manager.menuScreenInstance!.ActiveSelf);
+        // the sound table: every cue by its index has a sound of its own
+        var audio = Manager_Audio.instance!;
+        Assert.Equal(Broxalo_Sounds.Names.Length, audio.audios.Count);
+        Assert.All(audio.audios, a => Assert.True(a.clip is { Length: > 0f }, a._name));
+        Assert.Equal(Broxalo_Sounds.Names.Length, audio.audios.Select(a => a.clip).Distinct().Count());
+        Frames(60);
+        Assert.Equal(0f, Manager.timer);
+
+        PressPlay();
+        Frames();
+        Assert.Equal(GameState.Play, State);
+        Assert.True(Manager.inGameScrenInstance!.ActiveSelf);
+        Assert.False(Manager.menuScreenInstance.ActiveSelf);
+        Assert.True(Manager.messageFindTheFake!.ActiveSelf);
+        Assert.True(Manager._playerPanCamera!.Enabled);
+        Assert.True(Manager._playerObjDragger!.Enabled);
+        Unmask(Aliens[0]);
+        while (Aliens.Count > 0)
+            ShootAt(Aliens[0]);
+        Assert.True(Until(() => State == GameState.Win, 4f));
+        float coins = MathF.Round(GameManager.instance!.score);
+        Assert.Equal(coins, Preferences.GetFloat(GameManager.COINS_KEY, 0f));
+        Assert.Equal(coins.ToString("0", System.Globalization.CultureInfo.InvariantCulture), Manager.scoreboardCoinsValueText!.Value);
+
+        // the interstitial shown with the win screen closes by itself without a window
+        Assert.True(Until(() => AdsService.Overlay is null && Manager_AdMob.instance!.interstitialAd is { } ad && ad.IsLoaded(), 5f));
+        Assert.Contains("HandleAdClosed event received", logs.Entries.Select(e => e.Message));
+        Click(Button("Next"));
+        Assert.True(Until(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(2)));
+        Frames(2);
+
+        // room 2 lost on time; Retry plays it again
+        PressPlay();
+        Assert.True(Until(() => State == GameState.Lose, 61f));
+        Click(Button("Retry"));
+        Frames(3);
+        Assert.Equal(BroxaloContent.RoomScene(2), SceneLoader.ActiveScene.Name);
+        Assert.Equal(Manager_Broxalo.Phase.Intro, Manager.CurrentPhase);
+
+        Restart();
+        Engine.Input.Source = Input;
+        AdsService.Settings.ManualClock = true;
+        SceneLoader.LoadScene(0);
+        Assert.True(Until(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(2)));
+        Frames();
+        Assert.Equal(coins, GameManager.instance!.coins);
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
+    {
+        ulong Run()
+        {
+            StartRoom(6);
+            Unmask(Aliens[0]);
+            for (int i = 0; i < 5; i++)
+                ShootAt(Aliens[0]);
+            return StateHash.Compute();
+        }
+        ulong first = Run();
+        Restart();
+        AdsService.Settings.ManualClock = true;
+        Preferences.DeleteAll();
+        Engine.Input.Source = Input;
+        Assert.Equal(first, Run());
+    }
 }

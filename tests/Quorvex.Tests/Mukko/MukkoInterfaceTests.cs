@@ -20,6 +20,15 @@ public sealed class MukkoInterfaceTests : MukkoTest
         var cluster = SceneObject.Find("Cluster")!.GetComponent<Text>()!;
         Assert.Equal(($"8/{needed}", "1", "2", "1 235", "3"), (Ui.scoreProgress!.Value, Ui.currentLevel!.Value, Ui.nextLevel!.Value, Ui.coinsText!.Value, cluster.Value));
         Assert.Equal(1235f, GameManager.SavedCoins);
+
+        // a level's own score readout takes over from the interface's
+        var own = UiKit.Label(Ui.Transform, "Level Score", "", Anchor.Center, Vector2.Zero, new Vector2(100f, 40f));
+        own.SceneObject.AddComponent<Behaviour_Mukko_UpdateLevelScore>();
+        Tick();
+        GameManager.instance.score = 3f;
+        Tick();
+        Assert.Same(own, Ui.scoreProgress);
+        Assert.Equal($"3/{needed}", own.Value);
     }
 
     [Fact]
@@ -63,6 +72,11 @@ public sealed class MukkoInterfaceTests : MukkoTest
 
         var loader = Game.scenarioLoader!;
         var modules = loader.instancedModules.ToArray();
+        for (int k = 0; k < modules.Length; k++)
+        {
+            Assert.Equal(new Vector3(0.8f, loader.moduleHeight, k * loader.distanceBetweenModules), modules[k]!.Transform.Position);
+            Assert.Equal($"Module {loader.modules[k].moduleID}", modules[k]!.Name);
+        }
         Manager_Store.instance!.EquipSkin(1, 2);
         Tick(2);
         var background = loader._bgParent!;
@@ -176,6 +190,40 @@ public sealed class MukkoInterfaceTests : MukkoTest
         string[] offers = ["Gift", "Mutation", "Reward Panel"];
         Assert.Equal([shown], offers.Where(o => SceneObject.Find(o) is { ActiveInHierarchy: true }));
         Assert.Equal(mutationStaysReady, Game.mutationReady);
+    }
+
+    [Fact]
+    public void InPlay_TheFifthLevelsWin_OffersAGift_AndAWalletThatBuysAVirus_SometimesAMutation()
+    {
+        StartLevel(0);
+        for (int level = 0; level < Game.levelsToGift; level++)
+        {
+            Win();
+            Assert.False(Ui.giftButton!.ActiveInHierarchy, $"no gift on level {level + 1}");
+            Screens.Next();
+            Screens.Play();
+        }
+        Win();
+        Assert.True(Ui.giftButton!.ActiveInHierarchy);
+        var skins = Manager_Store.instance!.skinsType[0].skins;
+        Click(Ui.giftButton.GetComponent<Button>()!);
+        Assert.Equal(2, skins.Count(s => s.owned));
+        Assert.True(Ui.giftCongratulationsPanel!.ActiveInHierarchy);
+
+        GameManager.instance!.coins = 1000f;
+        bool offered = false;
+        for (int level = 0; level < 12 && !offered; level++)
+        {
+            Screens.Next();
+            Screens.Play();
+            Win();
+            offered = Ui.mutationButton!.ActiveInHierarchy;
+        }
+        Assert.True(offered, "a mutation is offered now and then");
+        Click(Ui.mutationButton!.GetComponent<Button>()!);
+        Assert.Equal(3, skins.Count(s => s.owned));
+        Assert.Equal(1000f - Manager_Store.instance.skinsType[0].price, GameManager.instance.coins);
+        Assert.False(Ui.mutationButton.ActiveInHierarchy);
     }
 
     [Fact]

@@ -179,6 +179,22 @@ public sealed class MukkoPlayerTests : MukkoTest
         Assert.Equal(speed * 1.5f, Player._baseSpeed, 3);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void ABuiltTrack_KeepsEveryCoinAndDna_UntilTheClusterReachesThem(int level)
+    {
+        StartLevel(level);
+        GameManager.instance!.gameState = GameState.Pause;
+        int coins = SceneObject.FindAll<Behaviour_Mukko_Coin>().Count(), dna = SceneObject.FindAll<Behaviour_Mukko_CollectableDNA>().Count();
+        float balance = GameManager.instance.coins;
+        Screens.Retry();
+        Tick(10);
+        Assert.Equal((20, dna, balance), (SceneObject.FindAll<Behaviour_Mukko_Coin>().Count(), SceneObject.FindAll<Behaviour_Mukko_CollectableDNA>().Count(), GameManager.instance.coins));
+        Assert.Equal(20, coins);
+    }
+
     /// <summary>Knock-off effects played where a cell was: copies of a skin's effect child standing alone.</summary>
     private static int LooseBursts() => SceneObject.FindAll<Behaviour_Mukko_Effect>().Count(e => e.Transform.Parent is null);
 }

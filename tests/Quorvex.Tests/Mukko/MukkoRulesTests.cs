@@ -13,6 +13,9 @@ public sealed class MukkoRulesTests : MukkoTest
         StartLevel(0);
         var store = Manager_Store.instance!;
         var game = GameManager.instance!;
+        // a first launch stores the authored ownership
+        Assert.Equal((1, 1, 0, 1, 0), (Preferences.GetInt(Manager_Store.FIRST_TIME_KEY), Preferences.GetInt(Manager_Store.OwnedKey(0, 0)),
+            Preferences.GetInt(Manager_Store.OwnedKey(0, 5), -1), Preferences.GetInt(Manager_Store.OwnedKey(1, 0)), Preferences.GetInt(Manager_Store.OwnedKey(1, 2), -1)));
         game.coins = store.skinsType[0].price - 1f;
         Assert.False(store.BuySkin(0, 2));
         Assert.False(store.skinsType[0].skins[2].owned);
@@ -36,6 +39,31 @@ public sealed class MukkoRulesTests : MukkoTest
         Assert.True(store.skinsType[0].skins[2].owned);
         Assert.True(store.skinsType[0].skins[0].owned);
         Assert.Equal("Classic", store.GetEquipedSkinName(0));
+    }
+
+    [Fact]
+    public void TheSkinCards_OfferWhatEachSkinAllows_AndTheSkinWornChangesTheCells()
+    {
+        StartLevel(0);
+        GameManager.instance!.gameState = GameState.Pause;
+        Screens.OpenStore();
+        Tick();
+        var cards = SceneObject.FindAll<Behaviour_StoreSkin>().Where(c => c.skinTypeId == 0).OrderBy(c => c.skinId).ToArray();
+        string Face(Behaviour_StoreSkin c) => c.buyButton!.ActiveInHierarchy ? "buy" : c.equipedIcon!.ActiveInHierarchy ? "worn" : c.equipButton!.ActiveInHierarchy ? "equip" : "blank";
+        Assert.Equal(["worn", "buy", "buy", "buy", "buy", "buy"], cards.Select(Face));
+
+        GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price;
+        Click(cards[1].buyButton!.GetComponent<Button>()!);
+        Tick();
+        Assert.Equal(["equip", "worn", "buy", "buy", "buy", "buy"], cards.Select(Face));
+        string worn = Manager_Store.instance.skinsType[0].skins[1].skinName;
+        Assert.Equal(worn, Game.virusName);
+        Assert.True(Core.Transform.Find(worn)!.SceneObject.ActiveSelf);
+
+        Click(cards[0].equipButton!.GetComponent<Button>()!);
+        Tick();
+        Assert.Equal(["worn", "equip", "buy", "buy", "buy", "buy"], cards.Select(Face));
+        Assert.False(Core.Transform.Find(worn)!.SceneObject.ActiveSelf);
     }
 
     [Fact]

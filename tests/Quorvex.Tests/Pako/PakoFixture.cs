@@ -98,10 +98,18 @@ public abstract class PakoTest : GameTest
         to.Y = 0f;
         float facing = Vector3.Dot(Vector3.Normalize(to), me.Transform.Forward);
         if (_pressed && to.Length() < 3.2f && facing > 0.95f)
+        {
             Lift();
-        else
-            Steer(to);
+            return;
+        }
+        // round the furniture along the mesh's path
+        if (NavMesh.CalculatePath(me.Transform.Position, prey.Transform.Position, _path) && _path.Corners.Count > 2)
+            to = _path.Corners[1] - me.Transform.Position;
+        to.Y = 0f;
+        Steer(to);
     }
+
+    private readonly NavPath _path = new();
 
     /// <summary>A reckless hider: walks straight at the nearest hunter.</summary>
     protected void Blunder()
@@ -112,6 +120,26 @@ public abstract class PakoTest : GameTest
             return;
         }
         var hunter = Pako.huntersInScene.OrderBy(h => Vector3.Distance(h.Transform.Position, me.Transform.Position)).First();
-        Steer(hunter.Transform.Position - me.Transform.Position);
+        var to = hunter.Transform.Position - me.Transform.Position;
+        if (NavMesh.CalculatePath(me.Transform.Position, hunter.Transform.Position, _path) && _path.Corners.Count > 2)
+            to = _path.Corners[1] - me.Transform.Position;
+        Steer(to with { Y = 0f });
+    }
+
+    /// <summary>A careful hider: keeps still, and steps away from a hunter that comes close.</summary>
+    protected void Evade()
+    {
+        if (PlayerHider is not { } me)
+        {
+            Lift();
+            return;
+        }
+        var hunter = Pako.huntersInScene.Where(h => h.IsAlive()).OrderBy(h => Vector3.Distance(h.Transform.Position, me.Transform.Position)).First();
+        var away = me.Transform.Position - hunter.Transform.Position;
+        away.Y = 0f;
+        if (away.Length() < 4f)
+            Steer(away);
+        else
+            Lift();
     }
 }

@@ -71,6 +71,47 @@ public sealed class PakoGameTests : PakoTest
         Assert.InRange(highest - rest, 0.2f, 0.36f);
     }
 
+    [Theory]
+    [InlineData(Manager_Pako.PlayMode.Hunter, 1)]
+    [InlineData(Manager_Pako.PlayMode.Hunter, 2)]
+    [InlineData(Manager_Pako.PlayMode.Hunter, 3)]
+    [InlineData(Manager_Pako.PlayMode.Hider, 1)]
+    [InlineData(Manager_Pako.PlayMode.Hider, 2)]
+    [InlineData(Manager_Pako.PlayMode.Hider, 3)]
+    public void EveryMatchOfEitherSide_IsWonWithSkill_AndLostWithout_AndAWinGoesOnToTheNext(Manager_Pako.PlayMode side, int level)
+    {
+        using var logs = Log.Capture();
+        bool hunter = side == Manager_Pako.PlayMode.Hunter;
+        var key = Manager_Pako.LevelKey(side);
+        Preferences.SetInt(key, level);
+        StartAs(side);
+        var match = Pako.Ladder(side)[level - 1];
+        Assert.Equal(level, Pako.Level);
+        Assert.Equal((match.hunters, match.hiders), (Pako.huntersInScene.Count, Pako.hidersInScene.Count));
+        Assert.Equal(Manager_Pako.FormatTime(match.gameTime - 2f / 60f), Pako._timerText!.Value);
+        RunMatch(hunter ? Hunt : Evade, match.gameTime + 5f);
+        Assert.Same(hunter ? Pako._hunterWinScreen : Pako._hiderWinScreen, ShownScreen());
+        bool last = level == Pako.Ladder(side).Count;
+        Assert.Equal(last ? level : level + 1, Preferences.GetInt(key, 1));
+        Assert.Equal(last ? "Retry" : "Next", ShownScreen()!.GetComponentsInChildren<Button>().Single(b => b.Name == "Retry").GetComponentInChildren<Text>()!.Value);
+
+        // a relaunch goes on from the match reached
+        Restart();
+        Manager_Pako.instance = null;
+        Engine.Input.Source = Input;
+        OpenMatch();
+        if (hunter)
+            Click(MenuButton("Hunter"));
+        Assert.Equal($"Match {(last ? level : level + 1)} of 3", Pako.levelText!.Value);
+
+        Preferences.SetInt(key, level);
+        StartAs(side);
+        RunMatch(hunter ? null : Blunder, match.gameTime + 5f);
+        Assert.Same(hunter ? Pako._hiderWinScreen : Pako._hiderDieScreen, ShownScreen());
+        Assert.Equal(level, Preferences.GetInt(key, 1));
+        Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
     [Fact]
     public void AsAHider_ACoinTaken_BumpsTheCounter_AndFliesAnIconOntoIt()
     {

@@ -1,4 +1,5 @@
 using Quorvex.Content.Quillomax;
+using Mode = Behaviour_QuilPlayer.TransformationMode;
 
 namespace Quorvex.Tests.Quillomax;
 
@@ -31,6 +32,29 @@ public abstract class QuillomaxTest : GameTest
         Click(SceneObject.FindAll<Button>().Single(b => b.Name == "Play" && b.IsActiveAndEnabled));
         Tick();
     }
+
+    /// <summary>A small green room for the rules: the spy at (0, -4), a green crate east of him and a pink chair west.</summary>
+    protected static QuillomaxLevel Room(Behaviour_QuilPlayer.TransformationMode mode = Behaviour_QuilPlayer.TransformationMode.Instant) =>
+        new("Test", "", mode, new Vector2(0f, -4f), new Vector2(0f, 5.5f))
+        {
+            Rooms = [new Room(Manager_Quillomax.RoomColors.Green4, -6f, -6f, 6f, 6f)],
+            Props = [new PropSpot(QuillomaxProps.Kind.Crate, 2f, -4f), new PropSpot(QuillomaxProps.Kind.Chair, -2f, -4f, Manager_Quillomax.RoomColors.Pink2)],
+        };
+
+    /// <summary>Builds a level outside the build, lets it start and starts play.</summary>
+    protected void Open(QuillomaxLevel level, bool play = true)
+    {
+        SceneLoader.LoadScene("Quillomax Test", _ => QuillomaxScene.Build(level, 1));
+        Tick(2);
+        if (play)
+            GameManager.instance!.PlayGame();
+        Tick();
+    }
+
+    protected static SceneObject Prop(string name) => SceneObject.FindAll<Behaviour_QuilObjectColor>().First(c => c.Name == name && c.CompareTag("Obstacle") && c.Transform.Parent is null).SceneObject;
+
+    /// <summary>Runs game seconds at 60 frames a second.</summary>
+    protected void Seconds(float seconds) => Tick((int)MathF.Round(seconds * 60f));
 
     /// <summary>Holds the keys that walk towards a floor point (none: stand still), for the next frame.</summary>
     protected void Steer(Vector3? towards)
@@ -93,12 +117,26 @@ public abstract class QuillomaxTest : GameTest
             float distance = offset.Length();
             if (distance < p._noiseRange + 1.2f)
                 return false;
-            var view = p._fov!;
-            float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(offset), Flat(guard.Transform.Forward).Normalized()), -1f, 1f)) * Angles.RadToDeg;
-            if (distance < view.viewRadius + 1.5f && angle < view.viewAngle / 2f + 25f)
+            if (Facing(p._fov!, guard.Transform, at, 1.5f, 25f))
+                return false;
+        }
+        foreach (var camera in SceneObject.FindAll<Behaviour_PatrolCamera>())
+        {
+            if (camera.fov is { } view && view.SceneObject.ActiveInHierarchy && Facing(view, camera.Transform, at, 0.5f, 8f))
                 return false;
         }
         return true;
+    }
+
+    // whether a cone looking from over its owner along the owner's facing reaches a floor point, with a margin
+    private static bool Facing(FieldOfView view, Transform owner, Vector3 at, float reach, float widen)
+    {
+        var offset = Flat(at - owner.Position);
+        float distance = offset.Length();
+        if (distance < 0.01f)
+            return true;
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(offset / distance, Flat(owner.Forward).Normalized()), -1f, 1f)) * Angles.RadToDeg;
+        return distance < view.viewRadius + reach && angle < view.viewAngle / 2f + widen;
     }
 
     protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

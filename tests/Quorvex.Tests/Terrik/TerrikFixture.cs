@@ -37,12 +37,11 @@ public abstract class TerrikTest : FrameworkTest
         Tick(3);
     }
 
-    /// <summary>Waits (in real time: the ads keep their own clock) until no ad covers the screen, then runs two frames.</summary>
+    /// <summary>Runs frames (the ads' clock moves with them) until no ad covers the screen, then two more.</summary>
     protected void WaitForAdToClose()
     {
-        Tick();
-        for (int i = 0; i < 800 && AdsService.Overlay is not null; i++)
-            Thread.Sleep(10);
+        for (int i = 0; i < 600 && AdsService.Overlay is not null; i++)
+            Tick();
         Tick(2);
     }
 

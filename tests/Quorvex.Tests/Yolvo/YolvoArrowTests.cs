@@ -28,6 +28,30 @@ public sealed class YolvoArrowTests : YolvoTest
     }
 
     [Fact]
+    public void TheArrowBack_IsShotAgain_AsANewShot_WithoutANewCopy()
+    {
+        PlayLevels(Level().Wall(0f, 2f, 3f, 0f));
+        Shoot(hp: 3);
+        var first = Game.arrow!;
+        var template = Bow.arrowPrefab!.GetComponent<Behaviour_Yolvo_Arrow>()!;
+        Assert.True(TickUntil(() => !Game.ArrowInFlight, 3f));
+        Tick();
+        Assert.False(first.SceneObject.ActiveSelf);
+        int objects = SceneObjectCount();
+
+        Shoot();
+
+        Assert.Same(first, Game.arrow);
+        Assert.True(first.SceneObject.ActiveSelf && !first.Spent);
+        Assert.Equal(template.hp, first.hp);
+        Assert.Equal(objects, SceneObjectCount());
+        var from = first.Transform.Position;
+        Tick(10);
+        Assert.True(first.Transform.Position.Z > from.Z + 1f, $"the shot flies from the bow: {from} to {first.Transform.Position}");
+        Assert.True(TickUntil(() => !Game.ArrowInFlight, 3f));
+    }
+
+    [Fact]
     public void AnArrowWithTwoBounces_SurvivesTheFirst_AndIsGoneAfterTheSecond()
     {
         PlayLevels(Level().Wall(0f, 1f, 3f, 45f));
@@ -40,7 +64,9 @@ public sealed class YolvoArrowTests : YolvoTest
         var heading = arrow.Transform.Forward;
         Assert.True(MathF.Abs(heading.X) > 0.99f && MathF.Abs(heading.Y) < 1e-4f, $"heading {heading}");
 
-        Assert.True(TickUntil(() => !arrow.IsAlive(), 2f));
+        // gone from play at the end of that frame: switched off, kept by the bow to be shot again
+        Assert.True(TickUntil(() => !arrow.SceneObject.ActiveInHierarchy, 2f));
+        Assert.True(arrow.Spent);
         Assert.Equal(0, arrow.hp);
         Assert.Equal(0, Bow.ammo);
     }

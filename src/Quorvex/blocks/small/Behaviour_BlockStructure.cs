@@ -1,8 +1,8 @@
 using System.Globalization;
 
 /// <summary>
-/// A structure built from its child objects: child i shows while i is at most <see cref="blocks"/>,
-/// with a "count / max" readout that turns green once the count passes the number of children.
+/// A structure built from its child objects: the first <see cref="blocks"/> children show, the rest are hidden,
+/// with a "count / max" readout that turns green once the structure is complete.
 /// </summary>
 public sealed class Behaviour_BlockStructure : Behaviour
 {
@@ -22,7 +22,8 @@ public sealed class Behaviour_BlockStructure : Behaviour
     protected override void Awake()
     {
         maxBlocks = Transform.ChildCount;
-        RefreshText();
+        // the children show the count from the start: authored all shown, they would claim blocks not yet placed
+        RefreshStructure();
     }
 
     /// <summary>Adds blocks and gives a medium haptic (or the plain vibration where haptics are unsupported).</summary>
@@ -45,7 +46,7 @@ public sealed class Behaviour_BlockStructure : Behaviour
     {
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
-            children[i].SceneObject.SetActive(i <= blocks);
+            children[i].SceneObject.SetActive(i < blocks);
         RefreshText();
     }
 
@@ -54,7 +55,7 @@ public sealed class Behaviour_BlockStructure : Behaviour
         if (myBlocksText.IsAlive())
         {
             myBlocksText.Value = blocks.ToString(CultureInfo.InvariantCulture);
-            if (blocks > maxBlocks)
+            if (blocks >= maxBlocks)
                 myBlocksText.Color = Color.Green;
             myBlocksText.GetComponent<LegacyAnimation>()?.Play();
         }

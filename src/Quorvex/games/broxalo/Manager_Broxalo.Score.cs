@@ -70,7 +70,7 @@ public sealed partial class Manager_Broxalo
 
     private void Lose(string reason)
     {
-        if (GameManager.instance is not { gameState: GameState.Play } game || _cleared)
+        if (GameManager.instance is not { gameState: GameState.Play } game)
             return;
         timerEnable = false;
         Time.TimeScale = 1f;

@@ -1,4 +1,7 @@
-/// <summary>A coin on the track: the first cell to touch it pays its amount into the wallet, saved at once.</summary>
+/// <summary>
+/// A coin on the track: the first cell of the cluster to touch it pays its amount into the wallet, saved at once.
+/// Loose cells lying on the track take nothing.
+/// </summary>
 public sealed class Behaviour_Mukko_Coin : Behaviour
 {
     public float amount = 1f;
@@ -9,7 +12,7 @@ public sealed class Behaviour_Mukko_Coin : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (_taken || !other.SceneObject.CompareTag("Collectable") || !GameManager.instance.IsAlive())
+        if (_taken || !TakenBy(other) || !GameManager.instance.IsAlive())
             return;
         _taken = true;
         GameManager.instance.coins += amount;
@@ -19,6 +22,10 @@ public sealed class Behaviour_Mukko_Coin : Behaviour
         Burst(pickupFX, Transform.Position);
         SceneObject.Destroy(SceneObject);
     }
+
+    /// <summary>Whether a collider entering a pick-up is a cell of the cluster.</summary>
+    internal static bool TakenBy(Collider other)
+        => other.SceneObject.CompareTag("Collectable") && other.SceneObject.GetComponent<Behaviour_Mukko_Collectable>() is { onPlayer: true, swallowed: false };
 
     internal static void Burst(SceneObject? effect, Vector3 at)
     {

@@ -1,7 +1,7 @@
 using Quorvex;
 
 /// <summary>
-/// A strand of DNA on the track: the first cell to touch it pays the DNA reward and a short burst of speed
+/// A strand of DNA on the track: the first cell of the cluster to touch it pays the DNA reward and a short burst of speed
 /// (<see cref="Manager_Mukko_PowerUp.CollectDna"/>), saved at once, with the "Clear" sound.
 /// </summary>
 public sealed class Behaviour_Mukko_CollectableDNA : Behaviour
@@ -12,7 +12,7 @@ public sealed class Behaviour_Mukko_CollectableDNA : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (_taken || !other.SceneObject.CompareTag("Collectable") || !GameManager.instance.IsAlive())
+        if (_taken || !Behaviour_Mukko_Coin.TakenBy(other) || !GameManager.instance.IsAlive())
             return;
         _taken = true;
         if (Manager_Mukko_PowerUp.instance.IsAlive())

@@ -41,11 +41,20 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
         tipText.Value = Preferences.GetBool(TipSeenKey, false) ? string.Format(CultureInfo.InvariantCulture, tip, needed) : firstTip;
     }
 
+    /// <summary>
+    /// Starts the level; the win screen's offers are drawn now: a gift once its level has come, and now and then a
+    /// mutation when the coins buy one.
+    /// </summary>
     public void Play()
     {
         Click();
         ui?.playButton?.SetActive(false);
         Preferences.SetBool(TipSeenKey, true);
+        if (Manager_Mukko.instance is { } game)
+        {
+            game.CheckGift();
+            game.CheckMutationRedy();
+        }
         ui?.PlayGame();
     }
 

@@ -47,6 +47,16 @@ public sealed partial class Manager_Pako : Behaviour
     public SceneObject? hiderTip;
     public SceneObject? hunterTip;
 
+    /// <summary>
+    /// Each side's ladder of matches, easiest first: a win moves that side to its next match, saved, so a
+    /// relaunch goes on from there. An empty ladder plays the scene as built.
+    /// </summary>
+    public List<Data_PakoLevel> hiderLevels = [];
+    public List<Data_PakoLevel> hunterLevels = [];
+
+    /// <summary>The menu's readout of the chosen side's match ("Match 2 of 3").</summary>
+    public Text? levelText;
+
     /// <summary>The burst copied where a hider is smashed, and the one over the player's actor when the player wins.</summary>
     public SceneObject? smashEffect;
     public SceneObject? winEffect;
@@ -58,6 +68,14 @@ public sealed partial class Manager_Pako : Behaviour
 
     /// <summary>The save key of the first-play tip of a side.</summary>
     public static string TipKey(PlayMode side) => "pako.tip." + side.ToString().ToLowerInvariant();
+
+    /// <summary>The save key of a side's place on its ladder.</summary>
+    public static string LevelKey(PlayMode side) => "pako.level." + side.ToString().ToLowerInvariant();
+
+    public List<Data_PakoLevel> Ladder(PlayMode side) => side == PlayMode.Hunter ? hunterLevels : hiderLevels;
+
+    /// <summary>The chosen side's match on its ladder, from 1 (always 1 with an empty ladder).</summary>
+    public int Level => Math.Clamp(Preferences.GetInt(LevelKey(playMode), 1), 1, Math.Max(Ladder(playMode).Count, 1));
 
     /// <summary>True once the match has started.</summary>
     public bool Started => _started;
@@ -87,6 +105,8 @@ public sealed partial class Manager_Pako : Behaviour
     {
         _hunterButton?.Interactable = playMode != PlayMode.Hunter;
         _hiderButton?.Interactable = playMode != PlayMode.Hider;
+        if (Ladder(playMode).Count > 0)
+            levelText?.Value = string.Create(CultureInfo.InvariantCulture, $"Match {Level} of {Ladder(playMode).Count}");
     }
 
     public void ChangeGameMode()
@@ -142,6 +162,7 @@ public sealed partial class Manager_Pako : Behaviour
             return;
         }
         _started = true;
+        ApplyLevel();
         menu?.SetActive(false);
         hud?.SetActive(true);
         ShowTip();
@@ -150,6 +171,49 @@ public sealed partial class Manager_Pako : Behaviour
             PlayAsHunter();
         else
             PlayAsHider();
+    }
+
+    /// <summary>Leaves out the actors the chosen side's match does not use and sets the computer's sharpness.</summary>
+    private void ApplyLevel()
+    {
+        var ladder = Ladder(playMode);
+        if (ladder.Count == 0)
+            return;
+        var level = ladder[Level - 1];
+        gameTime = level.gameTime;
+        UpdateTimerText();
+        while (huntersInScene.Count > Math.Max(level.hunters, 1))
+        {
+            var extra = huntersInScene[^1];
+            huntersInScene.RemoveAt(huntersInScene.Count - 1);
+            SceneObject.Destroy(extra.SceneObject);
+        }
+        while (hidersInScene.Count > Math.Max(level.hiders, 1))
+        {
+            // out of the lists first: its going is no catch for the match to judge
+            var extra = hidersInScene[^1];
+            hidersInScene.RemoveAt(hidersInScene.Count - 1);
+            propsInScene.Remove(extra.SceneObject);
+            SceneObject.Destroy(extra.SceneObject);
+        }
+        foreach (var hunter in huntersInScene)
+        {
+            hunter._aiChanceOfCrazyness = level.hunterCraziness;
+            hunter._aiFarDetectionCooldown = level.hunterFarCooldown;
+        }
+        foreach (var hider in hidersInScene)
+            hider._awarenessRange = level.hiderAwareness;
+    }
+
+    /// <summary>After the player's win: the side's next match is saved; true when there is one.</summary>
+    private bool Advance()
+    {
+        int count = Ladder(playMode).Count;
+        int level = Level;
+        if (level >= count)
+            return false;
+        Preferences.SetInt(LevelKey(playMode), level + 1);
+        return true;
     }
 
     private void ShowTip()
@@ -227,11 +291,23 @@ public sealed partial class Manager_Pako : Behaviour
     /// <summary>Minutes and seconds of the rounded time left, for any match length ("01:15" for 75 s).</summary>
     public static string FormatTime(float seconds)
     {
-        int whole = (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.AwayFromZero);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
+        int whole = WholeSeconds(seconds);
+        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60:00}:{whole % 60:00}");
     }
 
-    public void UpdateTimerText() => _timerText?.Value = FormatTime(gameTime);
+    private static int WholeSeconds(float seconds) => (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.AwayFromZero);
+
+    private int _shownSeconds = -1;
+
+    /// <summary>Writes the timer; its text is made again only when the second shown changes.</summary>
+    public void UpdateTimerText()
+    {
+        int whole = WholeSeconds(gameTime);
+        if (whole == _shownSeconds || _timerText is null)
+            return;
+        _shownSeconds = whole;
+        _timerText.Value = FormatTime(gameTime);
+    }
 
     public void CheckIfHunterWins()
     {
@@ -272,12 +348,17 @@ public sealed partial class Manager_Pako : Behaviour
             return;
         screen.SetActive(true);
         hud?.SetActive(false);
+        // a won match goes on to the side's next one, if there is one; anything else plays the same one again
+        bool next = playerWon && Advance();
+        if (screen.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Retry") is { } again
+            && again.GetComponentInChildren<Text>() is { } label)
+            label.Value = next ? "Next" : "Retry";
         Pako_Sounds.Play(playerWon ? Pako_Sounds.Win : Pako_Sounds.Lose);
         if (playerWon && _mine.IsAlive())
             Burst(winEffect, _mine.Position + Vector3.UnitY * 2f, 2.5f);
     }
 
-    /// <summary>Retry: the match scene again, from its menu.</summary>
+    /// <summary>Retry (or Next after a win): the match scene again, from its menu, on the side's saved match.</summary>
     public void Retry() => SceneLoader.LoadScene(SceneObject.Scene?.Name ?? "");
 
     public void ShowCoinUP(Vector3 fromPosition)

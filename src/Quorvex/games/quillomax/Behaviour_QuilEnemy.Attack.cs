@@ -33,6 +33,8 @@ public sealed partial class Behaviour_QuilEnemy
         CastAttackCollider();
         if (patrol is { } p)
         {
+            if (p.patrolState == PatrolState.Alert)
+                _investigated = p.currentTarget;
             if (!IsTargetHuman(p.currentTarget))
                 p.Losttarget();
             if (p.agent is { } agent)

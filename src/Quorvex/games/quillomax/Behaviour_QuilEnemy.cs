@@ -28,6 +28,7 @@ public sealed partial class Behaviour_QuilEnemy : Behaviour
 
     private Behaviour_NavMeshPatrol? _patrol;
     private bool _ended;
+    private Transform? _investigated;
 
     public Behaviour_NavMeshPatrol? patrol => _patrol ??= GetComponent<Behaviour_NavMeshPatrol>();
 
@@ -160,6 +161,13 @@ public sealed partial class Behaviour_QuilEnemy : Behaviour
         if (p.currentTarget is null)
         {
             p.ChangePatrolState(PatrolState.Idle);
+            return;
+        }
+        // an investigation is one look: the still spy struck at once (to no effect) is let be, and the guard goes back
+        // to its round; otherwise it would stand by him swinging for the rest of the level
+        if (p.currentTarget == _investigated && _currentAtackRoutine is not { IsRunning: true })
+        {
+            p.Losttarget();
             return;
         }
         AtackTarget();

@@ -1,6 +1,7 @@
 /// <summary>
 /// An arrow at constant speed in the horizontal plane: it bounces off what it hits until its bounces run out,
-/// and gives the shot back when it comes back to the archer (tagged "Player").
+/// and gives the shot back when it comes back to the archer (tagged "Player"). A spent arrow leaves play at the end
+/// of the frame, switched off rather than destroyed, and the bow shoots it again (<see cref="Relaunch"/>).
 /// </summary>
 public sealed class Behaviour_Yolvo_Arrow : Behaviour
 {
@@ -15,6 +16,9 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
     public RigidBody? rb;
 
     public Vector3 currentDirection;
+
+    /// <summary>True once the arrow is out of the shot (its last bounce, or back at the archer): it leaves play as the frame ends.</summary>
+    public bool Spent { get; private set; }
 
     protected override void Awake() => rb = GetComponent<RigidBody>();
 
@@ -85,7 +89,7 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
     protected override void OnContactEnter(Contact contact)
     {
         // a spent arrow still in the world for the rest of the frame bounces no more
-        if (SceneObject.IsDestroyPending)
+        if (Spent)
             return;
         var normal = contact.Points.Count > 0 ? contact.Points[0].Normal : -Transform.Forward;
         var reflected = Vector3.Reflect(Transform.Forward, normal);
@@ -100,7 +104,7 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
             var game = Manager_Yolvo_Game.instance;
             if (game.IsAlive() && game.bow.IsAlive())
                 game.bow.AddAmmo(1);
-            SceneObject.Destroy(SceneObject);
+            PutAway();
             return;
         }
         Reflection();
@@ -110,7 +114,7 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
     {
         hp -= 1;
         if (hp <= 0)
-            SceneObject.Destroy(SceneObject);
+            PutAway();
         if (currentDirection.LengthSquared() > 1e-8f)
             Transform.Rotation = Angles.LookRotation(currentDirection, Vector3.UnitY);
         if (impacPrefab is not null)
@@ -119,5 +123,32 @@ public sealed class Behaviour_Yolvo_Arrow : Behaviour
         // the shot is lost with this bounce: the game decides whether the level is lost
         if (hp <= 0 && Manager_Yolvo_Game.instance.IsAlive())
             Manager_Yolvo_Game.instance.CheckWin();
+    }
+
+    /// <summary>Takes the arrow out of the shot: it is switched off at the end of the frame, where a destroy would take it.</summary>
+    public void PutAway()
+    {
+        if (Spent)
+            return;
+        Spent = true;
+        SceneObject.DeactivateAtFrameEnd(SceneObject);
+    }
+
+    /// <summary>Makes a put-away arrow a new shot from <paramref name="position"/>: the template's values, no checks pending.</summary>
+    public void Relaunch(Behaviour_Yolvo_Arrow template, Vector3 position, Quaternion rotation)
+    {
+        Spent = false;
+        impacPrefab = template.impacPrefab;
+        velocity = template.velocity;
+        hp = template.hp;
+        currentDirection = template.currentDirection;
+        _stuckHead = _stuckCount = 0;
+        Transform.SetPositionAndRotation(position, rotation);
+        if (rb is not null)
+        {
+            rb.Velocity = Vector3.Zero;
+            rb.AngularVelocity = Vector3.Zero;
+        }
+        SceneObject.SetActive(true);
     }
 }

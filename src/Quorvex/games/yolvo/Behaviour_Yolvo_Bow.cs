@@ -25,6 +25,10 @@ public sealed class Behaviour_Yolvo_Bow : Behaviour
     /// <summary>Longest ray of one segment.</summary>
     public float maxStepDistance;
 
+    // the arrows shot so far: a put-away one of the current template is shot again, so a shot makes no new objects
+    private readonly List<Behaviour_Yolvo_Arrow> _arrows = [];
+    private SceneObject? _arrowsTemplate;
+
     protected override void Awake() => aimLine = GetComponent<LineRenderer>();
 
     protected override void Start()
@@ -44,9 +48,9 @@ public sealed class Behaviour_Yolvo_Bow : Behaviour
     {
         if (!hasAmmo() || arrowPrefab is null)
             return;
-        var shot = SceneObject.Instantiate(arrowPrefab, Transform.Position + Transform.Forward * 2f, Transform.Rotation);
+        var shot = TakeArrow(arrowPrefab, Transform.Position + Transform.Forward * 2f, Transform.Rotation);
         if (Manager_Yolvo_Game.instance.IsAlive())
-            Manager_Yolvo_Game.instance.arrow = shot.GetComponent<Behaviour_Yolvo_Arrow>();
+            Manager_Yolvo_Game.instance.arrow = shot;
         ammo -= 1;
         if (aimLine is not null)
             aimLine.Enabled = false;
@@ -64,6 +68,35 @@ public sealed class Behaviour_Yolvo_Bow : Behaviour
     }
 
     public bool hasAmmo() => ammo > 0;
+
+    private Behaviour_Yolvo_Arrow? TakeArrow(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        if (_arrowsTemplate != template)
+        {
+            // another level's arrow: the ones of the last template go
+            foreach (var old in _arrows)
+            {
+                if (old.IsAlive())
+                    SceneObject.Destroy(old.SceneObject);
+            }
+            _arrows.Clear();
+            _arrowsTemplate = template;
+        }
+        var original = template.GetComponent<Behaviour_Yolvo_Arrow>();
+        foreach (var spare in _arrows)
+        {
+            if (original is not null && spare.IsAlive() && spare.Spent && !spare.SceneObject.ActiveSelf)
+            {
+                spare.Relaunch(original, position, rotation);
+                return spare;
+            }
+        }
+        var shot = SceneObject.Instantiate(template, position, rotation).GetComponent<Behaviour_Yolvo_Arrow>();
+        _arrows.RemoveAll(a => !a.IsAlive());
+        if (shot is not null)
+            _arrows.Add(shot);
+        return shot;
+    }
 
     public void UpdateRope()
     {

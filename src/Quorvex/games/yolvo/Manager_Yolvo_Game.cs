@@ -81,12 +81,13 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     }
 
     /// <summary>An arrow exists and is not on its way out.</summary>
-    public bool ArrowInFlight => arrow.IsAlive() && !arrow.SceneObject.IsDestroyPending;
+    public bool ArrowInFlight => arrow.IsAlive() && !arrow.Spent && !arrow.SceneObject.IsDestroyPending;
 
+    /// <summary>Takes the arrow in flight out of play (the bow keeps it to shoot again).</summary>
     public void DestroyArrow()
     {
         if (arrow.IsAlive())
-            SceneObject.Destroy(arrow.SceneObject);
+            arrow.PutAway();
         arrow = null;
     }
 

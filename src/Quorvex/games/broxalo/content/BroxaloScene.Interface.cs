@@ -9,6 +9,9 @@ internal static partial class BroxaloScene
     public const string ShootMessage = "Shoot the alien!";
     public const string AwesomeMessage = "Awesome!";
 
+    // the ad banner takes the bottom of the screen
+    private const float AboveBanner = 70f;
+
     private static readonly Color Shade = BroxaloArt.Ink.WithAlpha(0.55f);
 
     private static void Interface(BroxRoom room, int number, Manager_Broxalo manager)
@@ -36,12 +39,12 @@ internal static partial class BroxaloScene
         Label(t, "Wrong Label", "Wrong taps", Anchor.TopRight, new Vector2(-60f, -62f), new Vector2(160f, 30f), 18, Color.White, alignment: TextAnchor.MiddleRight);
         manager.findCountValueText = Label(t, "Wrong Taps", "0", Anchor.TopRight, new Vector2(-20f, -62f), new Vector2(40f, 30f), 22, Color.White, bold: true, alignment: TextAnchor.MiddleRight);
 
-        Picture(t, "Ammo Bar", Anchor.Bottom, Vector2.Zero, new Vector2(540f, 70f), BroxaloArt.Ink.WithAlpha(0.45f));
-        Label(t, "Rounds Label", "Rounds", Anchor.BottomLeft, new Vector2(20f, 20f), new Vector2(90f, 30f), 18, Color.White, alignment: TextAnchor.MiddleLeft);
-        manager.ammoValueText = Label(t, "Ammo", room.Rounds.ToString(CultureInfo.InvariantCulture), Anchor.BottomLeft, new Vector2(100f, 18f), new Vector2(50f, 34f), 26, BroxaloArt.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
+        Picture(t, "Ammo Bar", Anchor.Bottom, new Vector2(0f, AboveBanner), new Vector2(540f, 70f), BroxaloArt.Ink.WithAlpha(0.45f));
+        Label(t, "Rounds Label", "Rounds", Anchor.BottomLeft, new Vector2(20f, AboveBanner + 20f), new Vector2(90f, 30f), 18, Color.White, alignment: TextAnchor.MiddleLeft);
+        manager.ammoValueText = Label(t, "Ammo", room.Rounds.ToString(CultureInfo.InvariantCulture), Anchor.BottomLeft, new Vector2(100f, AboveBanner + 18f), new Vector2(50f, 34f), 26, BroxaloArt.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
         var round = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 16, 40);
         for (int i = 0; i < room.Rounds; i++)
-            manager.bulletImgsInstances.Add(Picture(t, "Round " + (i + 1), Anchor.BottomLeft, new Vector2(160f + i * 22f, 18f), new Vector2(12f, 34f), Color.White, round));
+            manager.bulletImgsInstances.Add(Picture(t, "Round " + (i + 1), Anchor.BottomLeft, new Vector2(160f + i * 22f, AboveBanner + 18f), new Vector2(12f, 34f), Color.White, round));
 
         manager.messageFindTheFake = Message(t, "Find Message", FindMessage, Color.White);
         manager.messaShootTheAlien = Message(t, "Shoot Message", ShootMessage, BroxaloArt.Gold);
@@ -56,7 +59,7 @@ internal static partial class BroxaloScene
         var warning = Template.Create("Last Bullet");
         var warningRect = warning.AddComponent<RectTransform>();
         warningRect.AnchorMin = warningRect.AnchorMax = warningRect.Pivot = new Vector2(0.5f, 0f);
-        warningRect.AnchoredPosition = new Vector2(0f, 90f);
+        warningRect.AnchoredPosition = new Vector2(0f, AboveBanner + 90f);
         warningRect.SizeDelta = new Vector2(320f, 50f);
         warning.AddComponent<Text>(x =>
         {
@@ -91,7 +94,7 @@ internal static partial class BroxaloScene
         Label(m, "Hint", room.Hint, Anchor.Center, new Vector2(0f, 40f), new Vector2(430f, 150f), 22, Color.White);
         Label(m, "Rules", $"{room.TimeLimit:0} seconds, {room.Rounds} rounds.", Anchor.Center, new Vector2(0f, -55f), new Vector2(430f, 36f), 22, BroxaloArt.Gold);
         Picture(m, "Coin", Anchor.Center, new Vector2(-40f, -110f), new Vector2(28f, 28f), BroxaloArt.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
-        manager.menuCoinsValueText = Label(m, "Coins", "0", Anchor.Center, new Vector2(30f, -110f), new Vector2(120f, 36f), 26, BroxaloArt.Gold, alignment: TextAnchor.MiddleLeft);
+        manager.menuCoinsValueText = Label(m, "Coins", "0", Anchor.Center, new Vector2(80f, -110f), new Vector2(120f, 36f), 26, BroxaloArt.Gold, alignment: TextAnchor.MiddleLeft);
         var behaviour = intro.AddComponent<Behaviour_BroxIntro>();
         Button(m, "Play", "Play", Anchor.Center, new Vector2(0f, -190f), new Vector2(240f, 76f), Good, fontSize: 34).Calls(behaviour, nameof(Behaviour_BroxIntro.PlayAnimation));
         intro.AddComponent<LegacyAnimation>(a =>
@@ -125,7 +128,7 @@ internal static partial class BroxaloScene
         manager.finalScoreValueText = Line("Final Score", "Total", -80f, BroxaloArt.Gold);
         Label(w, "Paid", "paid as coins", Anchor.Center, new Vector2(0f, -122f), new Vector2(300f, 30f), 20, BroxaloArt.Gold);
         Picture(w, "Coin", Anchor.Center, new Vector2(-40f, -160f), new Vector2(28f, 28f), BroxaloArt.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
-        manager.scoreboardCoinsValueText = Label(w, "Coins", "0", Anchor.Center, new Vector2(30f, -160f), new Vector2(140f, 36f), 26, BroxaloArt.Gold, alignment: TextAnchor.MiddleLeft);
+        manager.scoreboardCoinsValueText = Label(w, "Coins", "0", Anchor.Center, new Vector2(90f, -160f), new Vector2(140f, 36f), 26, BroxaloArt.Gold, alignment: TextAnchor.MiddleLeft);
         Button(w, "Next", "Next", Anchor.Center, new Vector2(0f, -235f), new Vector2(240f, 76f), Good, fontSize: 34).Calls(manager, nameof(Manager_Broxalo.NextRoom));
         win.SetActive(false);
         return win;

@@ -49,10 +49,10 @@ internal static partial class BroxaloScene
             o.AddComponent<Behaviour_BroxObjectResistance>(r => r.resistance = resistance);
             return o;
         }
-        Static(PrimitiveType.Cube, new Vector3(0f, -0.1f, 4f), new Vector3(18f, 0.2f, 10f), room.Floor, "Floor").GetComponent<MeshRenderer>()!.CastShadows = false;
-        Static(PrimitiveType.Cube, new Vector3(0f, 2.25f, 8.1f), new Vector3(18f, 4.5f, 0.2f), room.Wall, "Back Wall");
-        Static(PrimitiveType.Cube, new Vector3(-8.6f, 2.25f, 4f), new Vector3(0.2f, 4.5f, 10f), room.Wall, "Left Wall");
-        Static(PrimitiveType.Cube, new Vector3(8.6f, 2.25f, 4f), new Vector3(0.2f, 4.5f, 10f), room.Wall, "Right Wall");
+        Static(PrimitiveType.Cube, new Vector3(0f, -0.1f, 1.5f), new Vector3(18f, 0.2f, 15f), room.Floor, "Floor").GetComponent<MeshRenderer>()!.CastShadows = false;
+        Static(PrimitiveType.Cube, new Vector3(0f, 3.5f, 8.1f), new Vector3(18f, 7f, 0.2f), room.Wall, "Back Wall");
+        Static(PrimitiveType.Cube, new Vector3(-8.6f, 3.5f, 1.5f), new Vector3(0.2f, 7f, 15f), room.Wall, "Left Wall");
+        Static(PrimitiveType.Cube, new Vector3(8.6f, 3.5f, 1.5f), new Vector3(0.2f, 7f, 15f), room.Wall, "Right Wall");
         var board = Color.Lerp(room.Floor, BroxaloArt.Ink, 0.15f);
         Static(PrimitiveType.Cube, new Vector3(0f, LowShelf - 0.05f, 7.5f), new Vector3(7f, 0.1f, 0.9f), board, "Low Shelf");
         Static(PrimitiveType.Cube, new Vector3(0f, HighShelf - 0.05f, 7.5f), new Vector3(6f, 0.1f, 0.9f), board, "High Shelf");
@@ -109,7 +109,7 @@ internal static partial class BroxaloScene
             e.objRenderer = main;
             e.objOutlines.Add(root.GetComponent<Outline>()!);
             e.alienParts.AddRange(BroxaloArt.AlienParts(root.Transform, size));
-            e.jumpForce = 150f;
+            e.jumpForce = 60f;
             e.zigZagDirection = alien.ZigZag;
             e.zigZagForce = 120f;
             e.hpSlider = bar;
@@ -131,6 +131,8 @@ internal static partial class BroxaloScene
         var fill = UiKit.Picture(back.Transform, "Fill", Anchor.Left, Vector2.Zero, new Vector2(90f, 16f), BroxaloArt.Alien, UiKit.Rounded);
         var slider = back.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
+        // the slider spans the fill by its anchors: a size of its own would add to the span
+        fill.RectTransform.SizeDelta = Vector2.Zero;
         slider.Interactable = false;
         return slider;
     }

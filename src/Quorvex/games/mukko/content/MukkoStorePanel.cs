@@ -9,14 +9,14 @@ internal static class MukkoStorePanel
     {
         var root = MukkoScene.Layer(page, "Skin Store");
         UiKit.Picture(root.Transform, "Card", Anchor.Center, Vector2.Zero, new Vector2(500f, 760f), UiKit.Paper, UiKit.Rounded, catchesPointer: true);
-        UiKit.Label(root.Transform, "Title", "Skins", Anchor.Center, new Vector2(0f, 330f), new Vector2(400f, 60f), 44, Ink, bold: true);
-        UiKit.Label(root.Transform, "Viruses", $"Viruses - {VirusPrice:0} coins", Anchor.Center, new Vector2(0f, 280f), new Vector2(400f, 30f), 20, Ink);
+        UiKit.Label(root.Transform, "Title", "Skins", Anchor.Center, new Vector2(0f, 340f), new Vector2(400f, 60f), 44, Ink, bold: true);
+        UiKit.Label(root.Transform, "Viruses", $"Viruses - {VirusPrice:0} coins", Anchor.Center, new Vector2(0f, 295f), new Vector2(400f, 30f), 20, Ink);
         for (int i = 0; i < Viruses.Length; i++)
-            SkinCard(root.Transform, 0, i, Viruses[i].Name, VirusPrice, new Vector2(-150f + (i % 3) * 150f, 190f - (i / 3) * 170f));
+            SkinCard(root.Transform, 0, i, Viruses[i].Name, VirusPrice, new Vector2(-150f + (i % 3) * 150f, 205f - (i / 3) * 165f));
         UiKit.Label(root.Transform, "Backgrounds", $"Backgrounds - {BackgroundPrice:0} coins", Anchor.Center, new Vector2(0f, -60f), new Vector2(400f, 30f), 20, Ink);
         for (int i = 0; i < Backgrounds.Length; i++)
-            SkinCard(root.Transform, 1, i, Backgrounds[i], BackgroundPrice, new Vector2(-150f + i * 150f, -150f));
-        UiKit.Button(root.Transform, "Close", "Close", Anchor.Center, new Vector2(0f, -320f), new Vector2(200f, 64f), UiKit.Action)
+            SkinCard(root.Transform, 1, i, Backgrounds[i], BackgroundPrice, new Vector2(-150f + i * 150f, -165f));
+        UiKit.Button(root.Transform, "Close", "Close", Anchor.Center, new Vector2(0f, -325f), new Vector2(200f, 64f), UiKit.Action)
             .Calls(screens, nameof(Behaviour_Mukko_Screens.CloseStore));
         root.SceneObject.SetActive(false);
         return root.SceneObject;
@@ -40,7 +40,7 @@ internal static class MukkoStorePanel
         view.equipButton = UiKit.Button(view.ownedPanel.Transform, "Equip", "Equip", Anchor.Center, new Vector2(0f, -10f), new Vector2(110f, 36f), UiKit.Action, fontSize: 20)
             .Calls(view, nameof(Behaviour_StoreSkin.Equip)).SceneObject;
         view.equipedIcon = UiKit.Label(view.ownedPanel.Transform, "Equipped", "Equipped", Anchor.Center, new Vector2(0f, -10f), new Vector2(136f, 30f), 18, UiKit.Good, bold: true).SceneObject;
-        view.buyButton.SetActive(false);
+        // authored as a skin not owned: the card turns to its owned side once the skin is (and only then)
         view.ownedPanel.SetActive(false);
         view.equipButton.SetActive(false);
         view.equipedIcon.SetActive(false);

@@ -34,7 +34,7 @@ internal static partial class PakoScene
         var menu = UiKit.Fill(page, "Menu");
         UiKit.Picture(menu.Transform, "Shade", Anchor.Center, Vector2.Zero, new Vector2(4000f, 4000f), UiKit.Ink.WithAlpha(0.45f), catchesPointer: true);
         UiKit.Label(menu.Transform, "Title", "Pako", Anchor.Center, new Vector2(0f, 250f), new Vector2(500f, 100f), 72, Color.White, bold: true);
-        UiKit.Label(menu.Transform, "Hint", "Hide among the props, or hunt down every hider.\n30 seconds a match.", Anchor.Center, new Vector2(0f, 160f), new Vector2(480f, 80f), 24, Color.White);
+        UiKit.Label(menu.Transform, "Hint", "Hide among the props till the time runs out,\nor hunt down every hider before it does.", Anchor.Center, new Vector2(0f, 160f), new Vector2(480f, 80f), 24, Color.White);
         manager._coinsMenuText = UiKit.Label(menu.Transform, "Menu Coins", "0", Anchor.Center, new Vector2(20f, 90f), new Vector2(160f, 40f), 30, UiKit.Gold, bold: true);
         manager._coinsMenuAnim = PakoEffects.Bump(manager._coinsMenuText.SceneObject);
         UiKit.Picture(menu.Transform, "Menu Coin Icon", Anchor.Center, new Vector2(-60f, 90f), new Vector2(32f, 32f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
@@ -42,6 +42,7 @@ internal static partial class PakoScene
             .Calls(manager, nameof(Manager_Pako.ChooseHider));
         manager._hunterButton = UiKit.Button(menu.Transform, "Hunter", "Hunter", Anchor.Center, new Vector2(110f, -10f), new Vector2(190f, 80f), UiKit.Bad, fontSize: 32)
             .Calls(manager, nameof(Manager_Pako.ChooseHunter));
+        manager.levelText = UiKit.Label(menu.Transform, "Match", "", Anchor.Center, new Vector2(0f, -67f), new Vector2(300f, 32f), 22, Color.White);
         UiKit.Button(menu.Transform, "Play", "Play", Anchor.Center, new Vector2(0f, -130f), new Vector2(260f, 90f), UiKit.Action, fontSize: 38)
             .Calls(manager, nameof(Manager_Pako.Play));
         manager.menu = menu.SceneObject;

@@ -55,7 +55,12 @@ internal static partial class PakoScene
             foreach (var name in Pako_Sounds.All)
                 a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Pako_Sounds.Win or Pako_Sounds.Lose ? name : "pako " + name.ToLowerInvariant()) });
         });
-        game.AddComponent<Manager_Pako>(m => m._nickNameList = PakoNames.Asset());
+        game.AddComponent<Manager_Pako>(m =>
+        {
+            m._nickNameList = PakoNames.Asset();
+            m.hiderLevels = PakoLevels.Hider();
+            m.hunterLevels = PakoLevels.Hunter();
+        });
         game.AddComponent<Behaviour_PakoNavMesh>();
         return game;
     }

@@ -7,7 +7,7 @@ namespace Quorvex.Content.Quillomax;
 /// <summary>The five levels, each harder than the last.</summary>
 public static partial class QuillomaxLevels
 {
-    public static QuillomaxLevel[] All { get; } = [First];
+    public static QuillomaxLevel[] All { get; } = [First, Colours, Camera, Doors, Last];
 
     /// <summary>One green room, one guard, a crate beside the spawn: touch it, and keep still while he looks.</summary>
     public static QuillomaxLevel First => new("The crate trick",

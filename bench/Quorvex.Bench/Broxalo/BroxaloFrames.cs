@@ -1,0 +1,117 @@
+using System.Diagnostics;
+using Quorvex.Content.Broxalo;
+
+namespace Quorvex.Bench.Broxalo;
+
+/// <summary>
+/// Whole-room frame figures, headless: a room from Play to its end screen, with a scripted player who taps the
+/// first alien and shoots every alien ahead of where it runs, or one who waits in the find phase while the hints
+/// come and a crazy alien runs; against the first room left on its menu. The player is worked out between frames,
+/// outside the timing.
+/// </summary>
+public static class BroxaloFrames
+{
+    private enum Player { Menu, Careful, Waiting }
+
+    public static void Run(TextWriter output)
+    {
+        output.WriteLine("| Case | Frames | Mean | p99 | Ratio (mean) | Shots | Bytes per frame |");
+        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
+        double baseline = 0;
+        foreach (var (name, room, player) in new[]
+        {
+            ("room 1 on its menu (baseline)", 1, Player.Menu),
+            ("Living Room (room 1), careful run", 1, Player.Careful),
+            ("Lab (room 6), careful run", 6, Player.Careful),
+            ("Lab (room 6), waiting 30 s in the find phase", 6, Player.Waiting),
+        })
+        {
+            // the runtime compiles hot code again, optimised, once it has run a while: the room is played once untimed
+            PlayOnce(room, player);
+            var (times, shots, bytes) = PlayOnce(room, player);
+            double mean = times.Average();
+            if (player == Player.Menu)
+                baseline = mean;
+            Array.Sort(times);
+            double p99 = times[(int)MathF.Ceiling(times.Length * 0.99f) - 1];
+            output.WriteLine($"| {name} | {times.Length} | {mean:0.000} ms | {p99:0.000} ms | {mean / baseline:0.0} | {shots} | {bytes / (double)times.Length:0.#} |");
+        }
+    }
+
+    private static (double[] Times, int Shots, long Bytes) PlayOnce(int room, Player player)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        var engine = EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false, Catalog = BroxaloContent.BuildCatalog() });
+        try
+        {
+            var input = new ScriptedInput(touches: true);
+            engine.Input.Source = input;
+            SceneLoader.LoadScene(BroxaloContent.RoomScene(room));
+            engine.RunFrames(2);
+            var manager = Manager_Broxalo.instance!;
+            if (player != Player.Menu)
+            {
+                SceneObject.FindAll<Behaviour_BroxIntro>().Single().PlayAnimation();
+                engine.RunFrames(40);
+            }
+            var pilot = new Pilot(input);
+            var times = new List<double>(4000);
+            long bytes = 0;
+            int frames = player == Player.Careful ? 60 * 60 : 60 * 30;
+            for (int i = 0; i < frames && GameManager.instance!.gameState is GameState.Play or GameState.Pause; i++)
+            {
+                if (player == Player.Careful)
+                    pilot.Play(i);
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                long start = Stopwatch.GetTimestamp();
+                engine.Step(1f / 60f);
+                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+            return ([.. times], pilot.Shots, bytes);
+        }
+        finally
+        {
+            engine.Quit();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Taps the first alien, then every 15 frames a shot ahead of the first living alien.</summary>
+    private sealed class Pilot(ScriptedInput input)
+    {
+        private Vector3 _last;
+
+        public int Shots { get; private set; }
+
+        public void Play(int frame)
+        {
+            var alien = SceneObject.FindAll<Behaviour_BroxEnemy>().FirstOrDefault(a => !a.isDead);
+            if (alien is null || Camera.Main is not { } camera)
+                return;
+            var now = alien.Transform.Position;
+            var velocity = (now - _last) * 60f;
+            _last = now;
+            if (frame % 15 != 14 || input.PendingFrames > 0)
+                return;
+            var manager = Manager_Broxalo.instance!;
+            if (manager.CurrentPhase == Manager_Broxalo.Phase.Find)
+            {
+                Tap(camera, now);
+                return;
+            }
+            if (manager._playerWeapon is not { Enabled: true })
+                return;
+            float flight = Vector3.Distance(camera.Transform.Position, now) / 48f + 3f / 60f;
+            Tap(camera, now + velocity * flight);
+            Shots++;
+        }
+
+        private void Tap(Camera camera, Vector3 world)
+        {
+            var p = camera.WorldToScreenPoint(world);
+            input.Tap(new Vector2(p.X, p.Y));
+        }
+    }
+}

@@ -4,9 +4,12 @@ using Quorvex.App;
 using Quorvex.Engine.Raylib;
 
 // Times whole frames of the app's windowed scenes at quality presets with and without shadow maps.
-//   dotnet run -c Release --project bench/Quorvex.SceneBench -- [--frames 300] [--warmup 60] [--only Demo] [--presets Low,Medium,High] [--msaa 0|4] [--no-draw]
+//   dotnet run -c Release --project bench/Quorvex.SceneBench -- [--frames 300] [--warmup 60] [--only Demo] [--presets Low,Medium,High] [--msaa 0|4] [--no-draw] [--auto 20]
 // Each target runs at each preset in turn in one window (540 x 960, vsync off, no frame cap), on a fresh data folder.
+// --auto N then plays each target N seconds more as a player's run does, from the default preset with the app's
+// automatic quality stepping, in real frame times, and gives the preset it ended on and the rate of its last third.
 int frames = 300, warmup = 60;
+float autoSeconds = 0f;
 string? only = null;
 string[] presets = ["Low", "Medium", "High"];
 int antiAliasing = 4;
@@ -21,6 +24,7 @@ for (int i = 0; i < args.Length; i++)
         case "--presets": presets = args[++i].Split(','); break;
         case "--msaa": antiAliasing = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--no-draw": draw = false; break;
+        case "--auto": autoSeconds = float.Parse(args[++i], CultureInfo.InvariantCulture); break;
         default: Console.Error.WriteLine($"unknown option {args[i]}"); return 2;
     }
 }
@@ -85,6 +89,42 @@ foreach (var (name, game, scene) in targets)
         var preset = QualityPresets.Current;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"| {name} | {preset.Name} | {(preset.Shadows ? preset.ShadowResolution.ToString(CultureInfo.InvariantCulture) : "off")} | {mean:0.0} | {1000.0 / mean:0} | {p99:0.0} | {cpu:0.0} | {casters} | {shadowPass / frames:0.00} |"));
+    }
+}
+if (autoSeconds > 0f)
+{
+    Console.WriteLine();
+    Console.WriteLine("| Scene | Auto: steps | Preset reached | FPS over the last third |");
+    Console.WriteLine("|---|---:|---|---:|");
+    foreach (var (name, game, scene) in targets)
+    {
+        if (only is not null && !string.Equals(only, name, StringComparison.OrdinalIgnoreCase))
+            continue;
+        QualityPresets.Level = AppSettings.DefaultQuality;
+        var choice = StartChoice.Resolve(game, scene, out var error) ?? throw new InvalidOperationException(error);
+        GameSwitcher.Start(choice);
+        var quality = new AutoQuality();
+        int steps = 0, lastLevel = QualityPresets.Level, tailFrames = 0;
+        float elapsed = 0f, tail = 0f;
+        while (elapsed < autoSeconds && !window.CloseRequested)
+        {
+            float dt = window.FrameTime();
+            engine.Step(dt);
+            quality.AfterFrame();
+            elapsed += dt;
+            if (QualityPresets.Level != lastLevel)
+            {
+                steps++;
+                lastLevel = QualityPresets.Level;
+            }
+            if (elapsed > autoSeconds * 2f / 3f)
+            {
+                tail += dt;
+                tailFrames++;
+            }
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"| {name} | {steps} | {QualityPresets.Current.Name} | {tailFrames / Math.Max(tail, 1e-3f):0} |"));
     }
 }
 engine.Quit();

@@ -100,8 +100,11 @@ internal sealed unsafe partial class ShadowMap : IDisposable
         return true;
     }
 
-    /// <summary>Draws the casters' depth as the light sees them.</summary>
-    public void Render(List<MeshRenderer> casters, MeshCache meshes, Matrix4x4 lightViewProjection)
+    /// <summary>
+    /// Draws the casters' depth as the light sees them, then goes back to drawing into <paramref name="framebuffer"/>
+    /// (0: the window) of <paramref name="size"/> (ignored for the window).
+    /// </summary>
+    public void Render(List<MeshRenderer> casters, MeshCache meshes, Matrix4x4 lightViewProjection, uint framebuffer, (int Width, int Height) size)
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.DrawRenderBatchActive();
@@ -132,8 +135,16 @@ internal sealed unsafe partial class ShadowMap : IDisposable
                 RL.DrawMesh(gpu, _material, RaylibConvert.ToRl(caster.Transform.LocalToWorld));
         }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+        if (framebuffer != 0)
+        {
+            Rlgl.EnableFramebuffer(framebuffer);
+            Rlgl.Viewport(0, 0, size.Width, size.Height);
+        }
+        else
+        {
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+        }
         Rlgl.EnableBackfaceCulling();
         LastPassTime = System.Diagnostics.Stopwatch.GetElapsedTime(start);
     }

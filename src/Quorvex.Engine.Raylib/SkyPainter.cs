@@ -12,21 +12,33 @@ namespace Quorvex.Engine.Raylib;
 /// </summary>
 internal sealed class SkyPainter : IDisposable
 {
+    // The view ray's direction is worked out at the corners of the screen and interpolated: the points where a
+    // ray meets the near and far planes move linearly across the screen, so their difference does too, and each
+    // pixel only normalises it instead of unprojecting two points.
     private const string Vertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
+        uniform mat4 inverseViewProjection;
+        out vec3 ray;
+        out float screenUp;
         void main()
         {
             // on the far plane: with the depth test on, only pixels nothing opaque covered are painted
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+            vec2 ndc = gl_Position.xy / gl_Position.w;
+            vec4 near = inverseViewProjection * vec4(ndc, -1.0, 1.0);
+            vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
+            ray = far.xyz / far.w - near.xyz / near.w;
+            screenUp = ndc.y * 0.5 + 0.5;
             gl_Position.z = gl_Position.w * 0.99999;
         }
         """;
 
     private const string Fragment = """
         #version 330
-        uniform mat4 inverseViewProjection;
+        in vec3 ray;
+        in float screenUp;
         uniform vec4 screen; // width, height, orthographic
         uniform vec2 band;   // the upward slope of a view ray where the gradient starts, and how far up it reaches
         uniform vec3 skyTop;
@@ -34,18 +46,7 @@ internal sealed class SkyPainter : IDisposable
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / screen.xy * 2.0 - 1.0;
-            float up;
-            if (screen.z > 0.5)
-            {
-                up = ndc.y * 0.5 + 0.5;
-            }
-            else
-            {
-                vec4 near = inverseViewProjection * vec4(ndc, -1.0, 1.0);
-                vec4 far = inverseViewProjection * vec4(ndc, 1.0, 1.0);
-                up = normalize(far.xyz / far.w - near.xyz / near.w).y;
-            }
+            float up = screen.z > 0.5 ? screenUp : normalize(ray).y;
             float t = pow(smoothstep(band.x - 0.01, band.x + band.y, up), 0.8);
             finalColor = vec4(mix(skyHorizon, skyTop, t), 1.0);
         }

@@ -11,6 +11,14 @@ internal sealed unsafe partial class WorldRenderer
         if (!_meshes.TryGet(renderer.Mesh!, out var gpu))
             return;
         var material = renderer.SharedMaterial;
+        var features = _sceneFeatures;
+        if (material is { Unlit: true })
+            features |= LitShader.Features.Unlit;
+        if (!renderer.ReceiveShadows)
+            features &= ~LitShader.Features.Shadows;
+        if (material?.MainTexture is not null)
+            features |= LitShader.Features.Texture;
+        var program = UseProgram(features);
         // a material's properties can change between frames, never within one: set once per run
         if (material is null || material != _lastMaterial)
         {
@@ -21,15 +29,9 @@ internal sealed unsafe partial class WorldRenderer
             _material.Maps[0].Texture = material?.MainTexture is { } texture ? _textures.Get(texture) : _textures.White;
             var offset = material?.MainTextureOffset ?? Vector2.Zero;
             var scale = material?.MainTextureScale ?? Vector2.One;
-            _shader.Set(_shader.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
-            _shader.Set(_shader.Emission, material is null ? Vector3.Zero : RaylibConvert.Rgb(material.Emission));
-            _shader.Set(_shader.Unlit, material is { Unlit: true } ? 1f : 0f);
+            program.SetUvTransform(new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+            program.SetEmission(material is null ? Vector3.Zero : RaylibConvert.Rgb(material.Emission));
             _lastMaterial = material;
-        }
-        if (renderer.ReceiveShadows != _receiving && _shadowUniform.X > 0f)
-        {
-            _receiving = renderer.ReceiveShadows;
-            _shader.Set(_shader.Shadow, _receiving ? _shadowUniform : Vector4.Zero);
         }
         if (material is { DoubleSided: true })
         {
@@ -68,9 +70,8 @@ internal sealed unsafe partial class WorldRenderer
         var camera = _camera!;
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullBack);
-        _shader.Set(_shader.Unlit, 1f);
-        _shader.Set(_shader.Emission, Vector3.Zero);
-        _shader.Set(_shader.UvTransform, new Vector4(0f, 0f, 1f, 1f));
+        var program = UseProgram((_sceneFeatures & LitShader.Features.Fog) | LitShader.Features.Unlit);
+        program.SetEmission(Vector3.Zero);
         foreach (var outline in registry.Outlines.AsSpan())
         {
             if (!outline.Enabled || outline.OutlineWidth <= 0f || !Visible(camera, outline.SceneObject))
@@ -86,11 +87,11 @@ internal sealed unsafe partial class WorldRenderer
                 float scale = (new Vector3(world.M11, world.M12, world.M13).Length() + new Vector3(world.M21, world.M22, world.M23).Length()
                     + new Vector3(world.M31, world.M32, world.M33).Length()) / 3f;
                 float extrude = outline.OutlineWidth * WorldPerPixel(camera, renderer.Bounds.Center) / MathF.Max(scale, 1e-4f);
-                _shader.Set(_shader.Extrude, extrude);
+                program.SetExtrude(extrude);
                 RL.DrawMesh(gpu, _material, RaylibConvert.ToRl(world));
             }
         }
-        _shader.Set(_shader.Extrude, 0f);
+        program.SetExtrude(0f);
         _lastMaterial = null;
     }
 

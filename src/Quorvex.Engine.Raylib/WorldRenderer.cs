@@ -24,15 +24,18 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures;
     private Raylib_cs.Material _material;
-    private readonly List<MeshRenderer> _opaque = [];
+    private readonly List<(MeshRenderer Renderer, float Reach)> _opaque = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> _blended = [];
     private Camera? _camera;
+    private RenderTexture2D _target;
+    private uint _targetFramebuffer;
+    private (int Width, int Height) _targetSize;
     private long _frames;
     private Frustum _frustum;
     private Engine.Material? _lastMaterial;
+    private LitShader.Variant? _program;
+    private LitShader.Features _sceneFeatures;
     private Vector3 _cameraPosition;
-    private Vector4 _shadowUniform;
-    private bool _receiving;
     private Matrix4x4 _lightMatrix;
     private Vector2 _shadowTexel;
     private float _shadowDepth;
@@ -43,8 +46,6 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         _shadowMap = new ShadowMap();
         _shader = new LitShader(_shadowMap.HardwareCompare);
         _material = RL.LoadMaterialDefault();
-        if (_shader.IsReady)
-            _material.Shader = _shader.Shader;
     }
 
     /// <summary>Mesh draws issued in the last frame (outline hulls not counted), for the benchmark.</summary>
@@ -63,6 +64,58 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         ShadowPassTime = TimeSpan.Zero;
         if (++_frames % 600 == 0)
             _meshes.Sweep();
+        // a preset that draws the world at a fraction of the window's resolution draws it into a smaller
+        // target, scaled up behind the UI: a quarter of the pixels to shade at half the size
+        float scale = QualityPresets.Current.RenderScale;
+        if (scale > 0f && scale < 1f && UseTarget(scale))
+        {
+            Rlgl.DrawRenderBatchActive();
+            RL.BeginTextureMode(_target);
+            DrawCameras(registry, fallbackClear);
+            RL.EndTextureMode();
+            Show(_target);
+        }
+        else
+        {
+            _targetFramebuffer = 0;
+            DrawCameras(registry, fallbackClear);
+        }
+        _camera = null;
+    }
+
+    /// <summary>Has a target of <paramref name="scale"/> times the window's size ready; false if the driver cannot make one.</summary>
+    private bool UseTarget(float scale)
+    {
+        int width = Math.Max(1, (int)(RL.GetRenderWidth() * scale)), height = Math.Max(1, (int)(RL.GetRenderHeight() * scale));
+        if (_target.Id == 0 || _target.Texture.Width != width || _target.Texture.Height != height)
+        {
+            if (_target.Id != 0)
+                RL.UnloadRenderTexture(_target);
+            _target = RL.LoadRenderTexture(width, height);
+            if (_target.Id == 0)
+                return false;
+            RL.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        }
+        _targetFramebuffer = _target.Id;
+        _targetSize = (width, height);
+        return true;
+    }
+
+    /// <summary>The scaled world over the whole window, replacing what is there (its alpha is not a blend).</summary>
+    private static void Show(RenderTexture2D target)
+    {
+        RestoreScreenSpace();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableColorBlend();
+        var texture = target.Texture;
+        // a render target's rows run bottom up
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), new Rectangle(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()), Vector2.Zero, 0f, RlColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void DrawCameras(RenderRegistry registry, Color fallbackClear)
+    {
         var cameras = registry.Cameras;
         bool cleared = false;
         for (int i = 0; i < cameras.Count; i++)
@@ -76,7 +129,6 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         }
         if (!cleared)
             RL.ClearBackground(fallbackClear.ToRl());
-        _camera = null;
     }
 
     /// <summary>Clears for the camera; true when it cleared the colour too (and so shows the sky).</summary>
@@ -107,7 +159,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         SetSceneUniforms(camera, shadows);
         _lastMaterial = null;
         DrawOutlines(registry);
-        foreach (var renderer in _opaque)
+        foreach (var (renderer, _) in _opaque)
             DrawRenderer(renderer, blended: false);
         if (sky && RenderSettings.Sky)
         {
@@ -156,26 +208,38 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         var light = Light.MainDirectional;
         var direction = light is null ? DefaultLightDirection : Vector3.Normalize(light.Direction);
         var lightColor = light is null ? new Vector3(0.75f) : RaylibConvert.Rgb(light.Color) * light.Intensity;
-        _shader.Set(_shader.LightDirection, direction);
-        _shader.Set(_shader.LightColor, lightColor);
-        _shader.Set(_shader.AmbientSky, RaylibConvert.Rgb(RenderSettings.AmbientSkyColor));
-        _shader.Set(_shader.AmbientGround, RaylibConvert.Rgb(RenderSettings.AmbientGroundColor));
-        _shader.Set(_shader.ViewPosition, _cameraPosition);
-        _shader.Set(_shader.Fog, new Vector4(RenderSettings.Fog ? 1f : 0f, RenderSettings.FogStart, RenderSettings.FogEnd, 0f));
-        _shader.Set(_shader.FogColor, RaylibConvert.Rgb(RenderSettings.FogColorFor(camera.BackgroundColor)));
-        _shader.Set(_shader.Extrude, 0f);
         _material.Maps[1].Texture = shadows ? _shadowMap.Texture : default;
-        _shadowUniform = shadows
-            ? new Vector4(Math.Clamp(light!.ShadowStrength, 0f, 1f), 1f / _shadowMap.Size, 1f / _shadowMap.Size, MathF.Max(_shadowTexel.X, _shadowTexel.Y))
-            : Vector4.Zero;
-        _shader.Set(_shader.Shadow, _shadowUniform);
-        _receiving = true;
-        if (shadows)
+        _shader.SetScene(new LitShader.Scene
         {
-            _shader.Set(_shader.LightMatrix, _lightMatrix);
+            LightDirection = direction,
+            LightColor = lightColor,
+            AmbientSky = RaylibConvert.Rgb(RenderSettings.AmbientSkyColor),
+            AmbientGround = RaylibConvert.Rgb(RenderSettings.AmbientGroundColor),
+            ViewPosition = _cameraPosition,
+            Fog = new Vector4(RenderSettings.Fog ? 1f : 0f, RenderSettings.FogStart, RenderSettings.FogEnd, 0f),
+            FogColor = RaylibConvert.Rgb(RenderSettings.FogColorFor(camera.BackgroundColor)),
+            Shadow = shadows
+                ? new Vector4(Math.Clamp(light!.ShadowStrength, 0f, 1f), 1f / _shadowMap.Size, 1f / _shadowMap.Size, MathF.Max(_shadowTexel.X, _shadowTexel.Y))
+                : Vector4.Zero,
+            LightMatrix = _lightMatrix,
             // a few centimetres in the map's depth keep lit faces off their own texels
-            _shader.Set(_shader.ShadowBias, 0.03f / MathF.Max(_shadowDepth, 0.01f));
+            ShadowBias = 0.03f / MathF.Max(_shadowDepth, 0.01f),
+        });
+        _sceneFeatures = (shadows ? LitShader.Features.Shadows : 0) | (RenderSettings.Fog ? LitShader.Features.Fog : 0);
+        _program = null;
+    }
+
+    /// <summary>Switches to the shader variant a draw needs; a switch makes the next draw set its material again.</summary>
+    private LitShader.Variant UseProgram(LitShader.Features features)
+    {
+        var program = _shader.Use(features);
+        if (program != _program)
+        {
+            _program = program;
+            _material.Shader = program.Shader;
+            _lastMaterial = null;
         }
+        return program;
     }
 
     /// <summary>
@@ -189,7 +253,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         if (!preset.Shadows || light is not { CastShadows: true } || light.ShadowStrength <= 0f || !_shadowMap.Ensure(preset.ShadowResolution))
             return false;
         _fitter.Begin(camera, light.Direction, RenderSettings.ShadowDistance);
-        foreach (var renderer in _opaque)
+        foreach (var (renderer, _) in _opaque)
         {
             if (renderer.ReceiveShadows && renderer.SharedMaterial is not { Unlit: true })
                 _fitter.AddReceiver(renderer.Bounds);
@@ -208,7 +272,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         }
         if (!_fitter.TryFinish(preset.ShadowResolution, out _lightMatrix, out _shadowTexel, out _shadowDepth))
             return false;
-        _shadowMap.Render(_casters, _meshes, _lightMatrix);
+        _shadowMap.Render(_casters, _meshes, _lightMatrix, _targetFramebuffer, _targetSize);
         ShadowCasters += _casters.Count;
         ShadowPassTime += _shadowMap.LastPassTime;
         return true;
@@ -229,13 +293,15 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             if (material is { Transparent: true })
                 _blended.Add((renderer, Vector3.DistanceSquared(bounds.Center, _cameraPosition)));
             else
-                _opaque.Add(renderer);
+                _opaque.Add((renderer, Vector3.Distance(bounds.Center, _cameraPosition) + bounds.Extents.Length()));
         }
-        // by queue, then grouped by material so runs of one material set its uniforms once
+        // by queue, then near to far by how far each reaches, so the depth test turns away what is hidden before
+        // it is shaded (a software rasteriser shades every pixel it draws); a floor or a wall, reaching far, goes
+        // after what stands on it
         _opaque.Sort(static (a, b) =>
         {
-            int queue = (a.SharedMaterial?.RenderQueue ?? 0).CompareTo(b.SharedMaterial?.RenderQueue ?? 0);
-            return queue != 0 ? queue : RuntimeHelpers.GetHashCode(a.SharedMaterial).CompareTo(RuntimeHelpers.GetHashCode(b.SharedMaterial));
+            int queue = (a.Renderer.SharedMaterial?.RenderQueue ?? 0).CompareTo(b.Renderer.SharedMaterial?.RenderQueue ?? 0);
+            return queue != 0 ? queue : a.Reach.CompareTo(b.Reach);
         });
         _blended.Sort(static (a, b) =>
         {
@@ -249,6 +315,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        if (_target.Id != 0)
+            RL.UnloadRenderTexture(_target);
         _shadowMap.Dispose();
         _sky.Dispose();
         _shader.Dispose();

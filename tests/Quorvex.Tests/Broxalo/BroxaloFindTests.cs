@@ -28,9 +28,16 @@ public sealed class BroxaloFindTests : BroxaloTest
         var at = new Vector2(on.X, on.Y);
         Input.Press(at + new Vector2(-120f, 0f)).NextFrame().MoveTo(at + new Vector2(-60f, 0f)).NextFrame().MoveTo(at).NextFrame().Release().NextFrame();
         Frames(4);
-        // the floor has no outline group: a tap on it changes nothing
+        // an ordinary object without an outline group, and the floor, take a tap for nothing
+        var plant = Prop("Plant 4");
+        SceneObject.Destroy(plant.GetComponent<Behaviour_OutlineFamily>());
+        Frames();
+        var seen = Camera.Main!.WorldToScreenPoint(plant.Transform.Position);
+        Assert.True(Physics.Raycast(Camera.Main.ScreenPointToRay(new Vector2(seen.X, seen.Y)), out var onPlant) && onPlant.Transform.SceneObject == plant);
+        Tap(plant.Transform.Position);
         Tap(new Vector3(0f, 0f, 1.5f));
         Assert.Equal(1, Manager.findCount);
+        Assert.Equal(90f, Manager.maxFindScore);
         Assert.Equal(Manager_Broxalo.Phase.Find, Manager.CurrentPhase);
     }
 
@@ -135,9 +142,21 @@ public sealed class BroxaloFindTests : BroxaloTest
         StartRoom(3);
         var crazy = Aliens.Single();
         var start = crazy.Transform.Position;
-        Frames(60);
+        int flips = 0;
+        float rise = 0f;
+        bool inverted = crazy.isZigZagInverted;
+        for (int i = 0; i < 126; i++)
+        {
+            Frames();
+            flips += crazy.isZigZagInverted != inverted ? 1 : 0;
+            inverted = crazy.isZigZagInverted;
+            rise = MathF.Max(rise, crazy.rb!.Velocity.Y);
+        }
+        // a push each way every second from the start, and hops while it runs
+        Assert.Equal(3, flips);
+        Assert.True(rise > 0.5f, $"it hops: up to {rise} m/s");
         Assert.True(crazy.IsRunning);
-        Assert.True(Vector3.Distance(start, crazy.Transform.Position) > 0.5f, $"the crazy alien went from {start} to {crazy.Transform.Position}");
+        Assert.True(Vector3.Distance(start, crazy.Transform.Position) > 1f, $"the crazy alien went from {start} to {crazy.Transform.Position}");
         Assert.All(crazy.alienParts, p => Assert.False(p.ActiveSelf));
 
         StartRoom(5);

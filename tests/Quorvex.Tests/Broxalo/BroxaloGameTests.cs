@@ -39,6 +39,11 @@ public sealed class BroxaloGameTests : BroxaloTest
         Assert.Equal(GameState.Pause, State);
         Assert.Equal(Manager_Broxalo.Phase.Intro, Manager.CurrentPhase);
         Assert.True(Manager.menuScreenInstance!.ActiveSelf);
+        // the sound table: every cue by its index has a sound of its own
+        var audio = Manager_Audio.instance!;
+        Assert.Equal(Broxalo_Sounds.Names.Length, audio.audios.Count);
+        Assert.All(audio.audios, a => Assert.True(a.clip is { Length: > 0f }, a._name));
+        Assert.Equal(Broxalo_Sounds.Names.Length, audio.audios.Select(a => a.clip).Distinct().Count());
         Frames(60);
         Assert.Equal(0f, Manager.timer);
 

@@ -8,10 +8,10 @@ internal static partial class WuzzomarScene
     /// <summary>The vacuum's stages: size, pull and speed for each of the level's stage scores.</summary>
     private static readonly (float Scale, float Force, float Speed)[] StageShapes =
     [
-        (1f, -1500f, 3.6f),
-        (1.45f, -3000f, 4f),
-        (1.95f, -4500f, 4.6f),
-        (2.5f, -6000f, 5.2f),
+        (1f, -1500f, 4f),
+        (1.45f, -3000f, 4.5f),
+        (1.95f, -4500f, 5f),
+        (2.5f, -6000f, 5.5f),
     ];
 
     public static void Build(WuzzomarLevel level, int number)
@@ -119,6 +119,8 @@ internal static partial class WuzzomarScene
             c.ySpeed = 90f;
             c.yAngleLimit = 25f;
             c.standardSpeed = StageShapes[0].Speed;
+            // pulling slows the drive, but not to a crawl behind a bin too big to swallow yet
+            c.onSlowSpeedPercentage = 0.55f;
         });
         return character;
     }

@@ -8,6 +8,8 @@ public sealed class AudioSource : Behaviour
 {
     // voices belong to the backend under their numbers: a copy of a playing source starts silent
     [NonSerialized] private readonly List<AudioVoice> _oneShots = [];
+    // finished one-shots, started again for the next sound instead of a new voice each
+    [NonSerialized] private readonly Stack<AudioVoice> _spareVoices = new();
     [NonSerialized] private AudioVoice? _main;
     private float _volume = 1f;
     private float _pitch = 1f;
@@ -116,7 +118,16 @@ public sealed class AudioSource : Behaviour
         if (clip is null)
             return;
         Prune();
-        var voice = new AudioVoice(Mixer.NewVoice(), clip, MathF.Max(0f, volumeScale), false, 0f, Mixer.Now);
+        AudioVoice voice;
+        if (_spareVoices.TryPop(out var spare))
+        {
+            voice = spare;
+            voice.Reuse(Mixer.NewVoice(), clip, MathF.Max(0f, volumeScale), Mixer.Now);
+        }
+        else
+        {
+            voice = new AudioVoice(Mixer.NewVoice(), clip, MathF.Max(0f, volumeScale), false, 0f, Mixer.Now);
+        }
         _oneShots.Add(voice);
         Backend.Play(voice.Id, clip, EffectiveVolume(voice.Scale), _pitch, false, 0f);
     }
@@ -126,7 +137,10 @@ public sealed class AudioSource : Behaviour
     {
         StopMain();
         foreach (var v in _oneShots)
+        {
             Backend.Stop(v.Id);
+            _spareVoices.Push(v);
+        }
         _oneShots.Clear();
     }
 
@@ -175,6 +189,7 @@ public sealed class AudioSource : Behaviour
             if (_oneShots[i].Finished(now, _pitch))
             {
                 Backend.Stop(_oneShots[i].Id);
+                _spareVoices.Push(_oneShots[i]);
                 _oneShots.RemoveAt(i);
             }
         }

@@ -7,11 +7,23 @@ internal sealed class AudioVoice(int id, AudioClip clip, float scale, bool loop,
     private float _startedAt = now;
     private float _pausedAt;
 
-    public int Id { get; } = id;
-    public AudioClip Clip { get; } = clip;
-    public float Scale { get; } = scale;
+    public int Id { get; private set; } = id;
+    public AudioClip Clip { get; private set; } = clip;
+    public float Scale { get; private set; } = scale;
     public bool Loop { get; set; } = loop;
     public bool Paused { get; private set; }
+
+    /// <summary>Starts the voice again as a new one: a source keeps its finished one-shots for the next.</summary>
+    public void Reuse(int newId, AudioClip newClip, float newScale, float now)
+    {
+        Id = newId;
+        Clip = newClip;
+        Scale = newScale;
+        Loop = Paused = false;
+        _offset = 0f;
+        _startedAt = now;
+        _pausedAt = 0f;
+    }
 
     /// <summary>Seconds into the clip, counted without wrapping.</summary>
     public float Elapsed(float now, float pitch) => _offset + ((Paused ? _pausedAt : now) - _startedAt) * Rate(pitch);

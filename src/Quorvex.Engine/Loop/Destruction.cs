@@ -44,19 +44,17 @@ internal sealed class Destruction
         _delayed.RemoveRange(kept, _delayed.Count - kept);
     }
 
-    public void QueueDeactivation(SceneObject target)
-    {
-        if (!_deactivations.Contains(target))
-            _deactivations.Add(target);
-    }
+    public void QueueDeactivation(SceneObject target) => _deactivations.Add(target);
 
     public void Apply()
     {
         // switched off first, in the order asked, as a destroy would take them
         for (int i = 0; i < _deactivations.Count; i++)
         {
-            if (!_deactivations[i].IsDestroyed)
-                _deactivations[i].SetActive(false);
+            var target = _deactivations[i];
+            if (target.DeactivationPending && !target.IsDestroyed)
+                target.SetActive(false);
+            target.DeactivationPending = false;
         }
         _deactivations.Clear();
         // destroying may queue more (OnDestroy destroying another object); those go in the same pass

@@ -74,6 +74,9 @@ public sealed partial class SceneObject
 
     public bool IsDestroyPending { get; internal set; }
 
+    /// <summary>True between <see cref="DeactivateAtFrameEnd"/> and the end of the frame (or a <see cref="SetActive"/> before it).</summary>
+    public bool DeactivationPending { get; internal set; }
+
     /// <summary>The components in the order they were added; the transform is first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
@@ -84,6 +87,8 @@ public sealed partial class SceneObject
 
     public void SetActive(bool value)
     {
+        // switched on again before the frame ended: a switch-off asked for at the frame's end no longer applies
+        DeactivationPending = false;
         if (_activeSelf == value)
             return;
         _activeSelf = value;
@@ -304,6 +309,9 @@ public sealed partial class SceneObject
     {
         if (sceneObject is null || sceneObject.IsDestroyed)
             return;
+        if (sceneObject.DeactivationPending)
+            return;
+        sceneObject.DeactivationPending = true;
         EngineHost.Current.Loop.Destruction.QueueDeactivation(sceneObject);
     }
 

@@ -23,6 +23,8 @@ public abstract partial class Collider : Component
     [NonSerialized] internal List<RigidBodyShape> Shapes = [];
     [NonSerialized] internal RigidBody? Owner;
     [NonSerialized] internal JBody? StaticBody;
+    // the static body kept while the collider is switched off
+    [NonSerialized] internal JBody? ParkedStaticBody;
     [NonSerialized] internal bool InWorld;
     [NonSerialized] internal bool Dirty;
     [NonSerialized] internal int SyncedVersion;
@@ -151,6 +153,7 @@ public abstract partial class Collider : Component
         Shapes = [];
         Owner = null;
         StaticBody = null;
+        ParkedStaticBody = null;
         InWorld = Dirty = ShapesParked = false;
         ShapeChanged();
     }

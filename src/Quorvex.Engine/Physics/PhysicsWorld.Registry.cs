@@ -151,12 +151,26 @@ public sealed partial class PhysicsWorld
             MarkColliders(children[i]);
     }
 
+    // static bodies of colliders switched off, kept for their return
+    private readonly List<Collider> _parkedStatics = [];
+
     private void Rebuild(Collider c)
     {
         c.Dirty = false;
-        Detach(c);
-        if (!c.WantsWorld)
+        bool wants = c.WantsWorld;
+        bool switchedOff = !wants && c.IsAttached && !c.IsDestroyed && !c.SceneObject.IsDestroyed;
+        if (switchedOff && c.InWorld && c.StaticBody is not null)
+        {
+            ParkStatic(c);
             return;
+        }
+        Detach(c);
+        if (!wants)
+        {
+            if (!switchedOff)
+                DropParkedStatic(c);
+            return;
+        }
         var owner = FindOwner(c);
         var t = c.Transform;
         JBody body;
@@ -164,6 +178,8 @@ public sealed partial class PhysicsWorld
         Quaternion bodyRotation;
         if (owner?.Body is { } ownerBody)
         {
+            // joining a body now: a static body kept from before is not needed
+            DropParkedStatic(c);
             body = ownerBody;
             bodyPosition = owner.Transform.Position;
             bodyRotation = owner.Transform.Rotation;
@@ -171,7 +187,12 @@ public sealed partial class PhysicsWorld
         else
         {
             owner = null;
-            body = JitterWorld.CreateRigidBody();
+            body = c.ParkedStaticBody ?? JitterWorld.CreateRigidBody();
+            if (c.ParkedStaticBody is not null)
+            {
+                c.ParkedStaticBody = null;
+                _parkedStatics.Remove(c);
+            }
             body.MotionType = c.IsMover ? MotionType.Kinematic : MotionType.Static;
             body.AffectedByGravity = false;
             body.Tag = c;
@@ -220,6 +241,35 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger)
             _triggers.Add(c);
         ColliderCount++;
+    }
+
+    /// <summary>Takes a switched-off static collider's shapes out of the world; its body stays, static and empty, for its return.</summary>
+    private void ParkStatic(Collider c)
+    {
+        var body = c.StaticBody!;
+        foreach (var shape in c.Shapes)
+        {
+            _shapes.Remove(shape.ShapeId);
+            body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+        }
+        body.MotionType = MotionType.Static;
+        c.StaticBody = null;
+        c.ParkedStaticBody = body;
+        _parkedStatics.Add(c);
+        _staticColliders.Remove(c);
+        _triggers.Remove(c);
+        c.InWorld = false;
+        c.ShapesParked = true;
+        ColliderCount--;
+    }
+
+    private void DropParkedStatic(Collider c)
+    {
+        if (c.ParkedStaticBody is not { } parked)
+            return;
+        JitterWorld.Remove(parked);
+        c.ParkedStaticBody = null;
+        _parkedStatics.Remove(c);
     }
 
     /// <summary>Takes a switched-off collider's shapes out of its body and the world, and keeps them for its return.</summary>

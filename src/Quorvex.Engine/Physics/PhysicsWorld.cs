@@ -143,6 +143,9 @@ public sealed partial class PhysicsWorld
         foreach (var b in _parkedBodies)
             b.ParkedBody = null;
         _parkedBodies.Clear();
+        foreach (var c in _parkedStatics)
+            c.ParkedStaticBody = null;
+        _parkedStatics.Clear();
         _staticColliders.Clear();
         _triggers.Clear();
         _joints.Clear();

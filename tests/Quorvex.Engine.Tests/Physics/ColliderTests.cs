@@ -107,4 +107,36 @@ public sealed class ColliderTests : EngineTest
         Assert.Equal(3f, child.Transform.Position.X, 0.02f);
         Assert.Equal(3f, child.Position.X, 0.02f);
     }
+
+    [Fact]
+    public void AStaticColliderSwitchedOffAndOn_KeepsItsBodyAndShape_AndLeavesTheWorldWhenDestroyedOff()
+    {
+        var wall = PhysicsScene.Box("wall", new Vector3(0f, 1f, 0f), Vector3.One);
+        bool Hit() => Quorvex.Engine.Physics.Raycast(new Vector3(0f, 1f, -5f), Vector3.UnitZ, out _, 10f);
+        PhysicsScene.Steps(1);
+        var body = wall.StaticBody;
+        var shape = Assert.Single(wall.Shapes);
+        Assert.True(Hit());
+
+        wall.SceneObject.SetActive(false);
+        Assert.False(Hit());
+        wall.SceneObject.SetActive(true);
+        Assert.True(Hit());
+        Assert.Same(body, wall.StaticBody);
+        Assert.Same(shape, Assert.Single(wall.Shapes));
+
+        // moved while off, it comes back where it now is
+        wall.SceneObject.SetActive(false);
+        wall.Transform.Position = new Vector3(0f, 3f, 0f);
+        wall.SceneObject.SetActive(true);
+        Assert.False(Hit());
+        Assert.True(Quorvex.Engine.Physics.Raycast(new Vector3(0f, 3f, -5f), Vector3.UnitZ, out _, 10f));
+
+        wall.SceneObject.SetActive(false);
+        Assert.False(Hit());
+        SceneObject.Destroy(wall.SceneObject);
+        PhysicsScene.Steps(2);
+        Assert.Null(wall.ParkedStaticBody);
+        Assert.DoesNotContain(body!, Engine.Physics.JitterWorld.RigidBodies);
+    }
 }

@@ -104,7 +104,10 @@ public sealed class MukkoInterfaceTests : MukkoTest
     public void TheFirstPlayTip_ShowsUntilTheFirstPlay_AndTheLevelReachedIsResumedAfterARelaunch()
     {
         SceneLoader.LoadScene(MukkoContent.SceneName);
-        Tick(2);
+        Tick();
+        // the first frame shows the track and its background
+        Assert.Equal(1, Game.scenarioLoader!._bgParent!.ChildCount);
+        Tick();
         Assert.Equal(Screens.firstTip, Screens.tipText!.Value);
         Screens.Play();
         Tick();

@@ -52,8 +52,16 @@ public sealed class MukkoRulesTests : MukkoTest
         string Face(Behaviour_StoreSkin c) => c.buyButton!.ActiveInHierarchy ? "buy" : c.equipedIcon!.ActiveInHierarchy ? "worn" : c.equipButton!.ActiveInHierarchy ? "equip" : "blank";
         Assert.Equal(["worn", "buy", "buy", "buy", "buy", "buy"], cards.Select(Face));
 
+        var voices = Assert.IsType<SilentAudioBackend>(AudioListener.Backend).Voices;
+        bool Sounding(string clip) => voices.Values.Any(v => v.Clip.Name.Contains(clip, StringComparison.OrdinalIgnoreCase));
+        GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price - 1f;
+        Click(cards[1].buyButton!.GetComponent<Button>()!);
+        Assert.Equal("buy", Face(cards[1]));
+        Assert.False(Sounding(Mukko_Sounds.Buy));
+
         GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price;
         Click(cards[1].buyButton!.GetComponent<Button>()!);
+        Assert.True(Sounding(Mukko_Sounds.Buy));
         Tick();
         Assert.Equal(["equip", "worn", "buy", "buy", "buy", "buy"], cards.Select(Face));
         string worn = Manager_Store.instance.skinsType[0].skins[1].skinName;

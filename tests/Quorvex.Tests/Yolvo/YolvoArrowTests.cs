@@ -82,10 +82,11 @@ public sealed class YolvoArrowTests : YolvoTest
 
         Assert.True(TickUntil(() => !Game.ArrowInFlight, 2f));
         TickSeconds(0.9f);
-        Assert.Same(first, Game.loadedLevelPrefab);
+        Assert.Equal(0, Bow.ammo);
 
+        // played again from the same copy: the bow turned back and given its arrow
         TickSeconds(0.2f);
-        Assert.NotSame(first, Game.loadedLevelPrefab);
+        Assert.Same(first, Game.loadedLevelPrefab);
         Assert.Equal((0, "lost", GameState.Play, 1), (Game.currentLevel, Game.loadedLevelPrefab!.Name, State, Bow.ammo));
         Assert.Equal(Quaternion.Identity, Bow.Transform.Rotation);
         Tick();
@@ -121,6 +122,36 @@ public sealed class YolvoArrowTests : YolvoTest
         var after = Bow.predictAim - Bow.currentAim;
         Assert.InRange(after.Length(), 1.6f, 2.2f);
         Assert.True(MathF.Abs(after.Z) < 0.01f, $"after {after}");
+    }
+
+    [Fact]
+    public void ALostLevel_IsPlayedAgainFromItsCopy_WithEveryPiecePutBack()
+    {
+        // a straight shot pops the first balloon, takes the coin, sets off the bomb (which pops the balloon beside
+        // it) and is spent on the wall; the balloon in the corner is left, so the level is lost
+        PlayLevels(Level().Balloon(0f, 0f).Coin(0f, 1.5f).Bomb(0f, 3f, 1f).Balloon(-0.9f, 3f).Wall(0f, 4.5f, 3f, 45f));
+        var level = Game.loadedLevelPrefab!;
+        Assert.Equal(3, Game.balloons.Count);
+        int objects = Tree(level.Transform);
+        Shoot(hp: 1);
+        Assert.True(TickUntil(() => Game.balloons.Count == 1 && Live<Behaviour_Yolvo_Bomb>() == 0, 2f), $"{Game.balloons.Count} balloons left");
+        Assert.Equal(0, Live<Behaviour_Yolvo_Coin>());
+
+        Assert.True(TickUntil(() => Bow.ammo == 1, 3f), "the lost level never started again");
+
+        Assert.Same(level, Game.loadedLevelPrefab);
+        Assert.Equal(3, Game.balloons.Count);
+        Assert.Equal((3, 1, 1), (Live<Behaviour_Yolvo_Balloon>(), Live<Behaviour_Yolvo_Coin>(), Live<Behaviour_Yolvo_Bomb>()));
+        Assert.All(Game.balloons, b => Assert.False(b.Popped));
+        Assert.Equal(objects, Tree(level.Transform));
+
+        static int Tree(Transform t)
+        {
+            int n = 1;
+            for (int i = 0; i < t.ChildCount; i++)
+                n += Tree(t.GetChild(i));
+            return n;
+        }
     }
 
     [Fact]

@@ -72,7 +72,9 @@ public sealed class YolvoGameTests : YolvoTest
         var level = Game.loadedLevelPrefab;
         SwipeAndShoot(192f);
         Assert.Equal(80f, Bow.Transform.EulerAngles.Y, 0.5f);
-        Assert.True(TickUntil(() => !ReferenceEquals(level, Game.loadedLevelPrefab), 6f));
+        // lost: the same level again, from the same copy, and a new arrow for the bow
+        Assert.True(TickUntil(() => Bow.ammo == 1, 6f));
+        Assert.Same(level, Game.loadedLevelPrefab);
         Assert.Equal((1, GameState.Play, 1), (Game.currentLevel, State, Bow.ammo));
         Assert.Equal(Quaternion.Identity, Bow.Transform.Rotation);
 
@@ -142,7 +144,9 @@ public sealed class YolvoGameTests : YolvoTest
         ui.buttonRestart.GetComponent<Button>()!.Click();
         Tick();
         Assert.Equal((2, false, false), (Game.currentLevel, ui.buttonRestart.ActiveSelf, ui.buttonContinue.ActiveSelf));
-        Assert.NotSame(before, Game.loadedLevelPrefab);
+        // the same level is played again from its copy, nothing of it left popped
+        Assert.Same(before, Game.loadedLevelPrefab);
+        Assert.Equal((GameState.Play, 1), (State, Bow.ammo));
 
         ui.EnableWinUI();
         ui.buttonContinue.GetComponent<Button>()!.Click();

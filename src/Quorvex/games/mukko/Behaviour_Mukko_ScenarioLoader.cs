@@ -100,10 +100,11 @@ public sealed class Behaviour_Mukko_ScenarioLoader : Behaviour
         }
     }
 
+    /// <summary>Follows the equipped background skin; before the game has named one, the authored background stays.</summary>
     public void UpdateBG()
     {
         string wanted = Manager_Mukko.instance?.bgName ?? currentBGName;
-        if (wanted == currentBGName)
+        if (wanted.Length == 0 || wanted == currentBGName)
             return;
         currentBGName = wanted;
         LoadBG();

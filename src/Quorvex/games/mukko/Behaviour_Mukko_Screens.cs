@@ -98,6 +98,22 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
         ui?.EndMutation();
     }
 
+    /// <summary>A skin card's buy button: the purchase, with the buy sound when it went through and a click when it did not.</summary>
+    public void BuySkin(Behaviour_StoreSkin card)
+    {
+        card.UpdateSkin();
+        bool owned = card.skin?.owned ?? false;
+        card.Buyskin();
+        Mukko_Sounds.Play(!owned && card.skin is { owned: true } ? Mukko_Sounds.Buy : Mukko_Sounds.Click);
+    }
+
+    /// <summary>A skin card's equip button.</summary>
+    public void EquipSkin(Behaviour_StoreSkin card)
+    {
+        Click();
+        card.Equip();
+    }
+
     public void OpenStore()
     {
         Click();

@@ -7,6 +7,17 @@ public sealed partial class Behaviour_PakoHunter
     /// <summary>Strength of the push given to loose bodies the strike finds.</summary>
     public const float StrikeForce = 1000f;
 
+    /// <summary>Seconds an after-image stays.</summary>
+    public const float GhostLife = 0.5f;
+
+    private readonly RaycastHit[] _rayHits = new RaycastHit[16];
+
+    // the after-images and range lines this hunter has made, shown again once put away
+    private readonly List<Behaviour_PakoAfterImage> _ghosts = [];
+    private readonly List<Behaviour_PakoAfterImage> _lines = [];
+    // the figure's transforms, depth first, in the order of every ghost's bones
+    private Transform[]? _figure;
+
     /// <summary>The wind-up, the dash with its strike, and the return to standing.</summary>
     public IEnumerator Attack()
     {
@@ -40,8 +51,6 @@ public sealed partial class Behaviour_PakoHunter
         }
         return nearest;
     }
-
-    private readonly RaycastHit[] _rayHits = new RaycastHit[16];
 
     public void DrawDashDistance(float range, float time)
     {
@@ -108,13 +117,6 @@ public sealed partial class Behaviour_PakoHunter
         }
         ghost.Show(GhostLife);
     }
-
-    /// <summary>Seconds an after-image stays.</summary>
-    public const float GhostLife = 0.5f;
-
-    private readonly List<Behaviour_PakoAfterImage> _ghosts = [];
-    private readonly List<Behaviour_PakoAfterImage> _lines = [];
-    private Transform[]? _figure;
 
     private Behaviour_PakoAfterImage NewGhost(Transform model)
     {

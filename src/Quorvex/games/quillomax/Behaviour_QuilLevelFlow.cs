@@ -19,6 +19,9 @@ public sealed class Behaviour_QuilLevelFlow : Behaviour
     public Text? bestText;
     public Behaviour_SceneLoader? loader;
 
+    /// <summary>The burst over the spy when the level is won.</summary>
+    public SceneObject? winFX;
+
     /// <summary>The key of a level's best star count.</summary>
     public static string StarsKey(int level) => SaveKey + ".stars." + level.ToString(CultureInfo.InvariantCulture);
 
@@ -69,6 +72,12 @@ public sealed class Behaviour_QuilLevelFlow : Behaviour
             Preferences.SetInt(StarsKey(levelNumber), stars);
         if (rewardText.IsAlive())
             rewardText.Value = string.Format(CultureInfo.InvariantCulture, "+{0} coins", Paid);
+        if (winFX is not null && Manager_Quillomax.instance?.player is { } player)
+        {
+            var body = player.playerState == Behaviour_QuilPlayer.PlayerState.ObjectMode ? player._playerObj : player._playerCharacter;
+            var fx = SceneObject.Instantiate(winFX, body.Position + new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
+            fx.SetActive(true);
+        }
     }
 
     public void Next()

@@ -1,6 +1,11 @@
-/// <summary>A balloon of the level: it registers at start and pops when anything enters it.</summary>
+/// <summary>
+/// A balloon of the level: it registers at start and pops when anything enters it. A popped balloon leaves play at
+/// the end of the frame, switched off, and is put back when its level is played again.
+/// </summary>
 public sealed class Behaviour_Yolvo_Balloon : Behaviour
 {
+    public bool Popped { get; private set; }
+
     protected override void Start()
     {
         if (Manager_Yolvo_Game.instance.IsAlive())
@@ -13,12 +18,20 @@ public sealed class Behaviour_Yolvo_Balloon : Behaviour
     public void DestroyThisBalloon()
     {
         // an arrow and a bomb can reach the same balloon in one step: it pops, and pays, once
-        if (SceneObject.IsDestroyPending || SceneObject.IsDestroyed)
+        if (Popped || SceneObject.IsDestroyPending || SceneObject.IsDestroyed)
             return;
+        Popped = true;
         Yolvo_Sounds.Play(Yolvo_Sounds.Pop);
         Behaviour_Yolvo_Effects.Pop(Transform.Position, GetComponentInChildren<MeshRenderer>()?.SharedMaterial?.Color);
-        SceneObject.Destroy(SceneObject);
+        SceneObject.DeactivateAtFrameEnd(SceneObject);
         if (Manager_Yolvo_Game.instance.IsAlive())
             Manager_Yolvo_Game.instance.RemoveBalloon(this);
+    }
+
+    /// <summary>Back in play for another go at its level.</summary>
+    public void PutBack()
+    {
+        Popped = false;
+        SceneObject.SetActive(true);
     }
 }

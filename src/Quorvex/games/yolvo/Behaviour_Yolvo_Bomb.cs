@@ -1,19 +1,37 @@
-/// <summary>A bomb: when anything enters it, it pops every balloon within <see cref="explosionRange"/> and is gone.</summary>
+/// <summary>
+/// A bomb: when anything enters it, it pops every balloon within <see cref="explosionRange"/> and is gone (switched
+/// off at the end of the frame, and put back when its level is played again).
+/// </summary>
 public sealed class Behaviour_Yolvo_Bomb : Behaviour
 {
     public float explosionRange;
 
+    public bool Exploded { get; private set; }
+
+    // the colliders the blast reaches, found without a new array per blast
+    private static readonly Collider[] Reached = new Collider[64];
+
     protected override void OnTriggerEnter(Collider other)
     {
-        if (SceneObject.IsDestroyPending)
+        if (Exploded || SceneObject.IsDestroyPending)
             return;
+        Exploded = true;
         Yolvo_Sounds.Play(Yolvo_Sounds.Bomb);
         Behaviour_Yolvo_Effects.Blast(Transform.Position);
-        foreach (var hit in Physics.OverlapSphere(Transform.Position, explosionRange, Physics.AllLayers, QueryTriggers.Collide))
+        int count = Physics.OverlapSphereNonAlloc(Transform.Position, explosionRange, Reached, Physics.AllLayers, QueryTriggers.Collide);
+        for (int i = 0; i < count; i++)
         {
-            if (hit.GetComponent<Behaviour_Yolvo_Balloon>() is { } balloon)
+            if (Reached[i].GetComponent<Behaviour_Yolvo_Balloon>() is { } balloon)
                 balloon.DestroyThisBalloon();
+            Reached[i] = null!;
         }
-        SceneObject.Destroy(SceneObject);
+        SceneObject.DeactivateAtFrameEnd(SceneObject);
+    }
+
+    /// <summary>Back in play for another go at its level.</summary>
+    public void PutBack()
+    {
+        Exploded = false;
+        SceneObject.SetActive(true);
     }
 }

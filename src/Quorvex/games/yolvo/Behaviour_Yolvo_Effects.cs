@@ -33,6 +33,15 @@ public sealed class Behaviour_Yolvo_Effects : Behaviour
             SceneObject.Instantiate(template, position, Quaternion.Identity);
     }
 
+    /// <summary>A combo's burst and its word, where the template stands: a waiting copy when the scene has effects.</summary>
+    public static void Combo(SceneObject template)
+    {
+        if (instance.IsAlive())
+            instance.Take(template, template.Transform.Position);
+        else
+            SceneObject.Instantiate(template);
+    }
+
     private static void Play(SceneObject? template, Vector3 position, Color? tint)
     {
         if (!instance.IsAlive() || template is null)

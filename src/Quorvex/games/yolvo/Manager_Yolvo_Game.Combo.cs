@@ -37,7 +37,7 @@ public sealed partial class Manager_Yolvo_Game
             : null;
         if (effect is not null)
         {
-            SceneObject.Instantiate(effect);
+            Behaviour_Yolvo_Effects.Combo(effect);
             Yolvo_Sounds.Play(Yolvo_Sounds.Combo);
         }
         comboStarted = false;

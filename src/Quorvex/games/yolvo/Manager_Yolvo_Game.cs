@@ -98,13 +98,28 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         CheckWin();
     }
 
-    /// <summary>Loads a fresh copy of the current level and hands the bow one arrow.</summary>
+    // the template of the level in play: the same level played again (after a loss) reuses its copy
+    private SceneObject? _loadedTemplate;
+
+    /// <summary>
+    /// Loads the current level and hands the bow one arrow: the level in play again has its popped balloons, taken
+    /// coins and spent bombs put back; another level is a fresh copy.
+    /// </summary>
     public void RestartGame()
     {
         balloons.Clear();
-        if (loadedLevelPrefab.IsAlive())
-            SceneObject.Destroy(loadedLevelPrefab);
-        loadedLevelPrefab = SceneObject.Instantiate(levelPrefabs[currentLevel]);
+        var template = levelPrefabs[currentLevel];
+        if (loadedLevelPrefab.IsAlive() && template == _loadedTemplate && !loadedLevelPrefab.IsDestroyPending)
+        {
+            PutPiecesBack(loadedLevelPrefab);
+        }
+        else
+        {
+            if (loadedLevelPrefab.IsAlive())
+                SceneObject.Destroy(loadedLevelPrefab);
+            loadedLevelPrefab = SceneObject.Instantiate(template);
+            _loadedTemplate = template;
+        }
         var ui = Manager_Yolvo_UI.instance;
         if (ui.IsAlive())
         {
@@ -119,6 +134,29 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         {
             bow.AddAmmo(1);
             bow.Transform.Rotation = Quaternion.Identity;
+        }
+    }
+
+    private void PutPiecesBack(SceneObject level)
+    {
+        var root = level.Transform;
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var piece = root.GetChild(i).SceneObject;
+            if (piece.GetComponent<Behaviour_Yolvo_Balloon>() is { } balloon)
+            {
+                balloon.PutBack();
+                // a balloon registers at its start, which one put back has had (one not started yet is not added twice)
+                AddBalloon(balloon);
+            }
+            else if (piece.GetComponent<Behaviour_Yolvo_Coin>() is { } coin)
+            {
+                coin.PutBack();
+            }
+            else if (piece.GetComponent<Behaviour_Yolvo_Bomb>() is { } bomb)
+            {
+                bomb.PutBack();
+            }
         }
     }
 

@@ -12,17 +12,17 @@ internal static class MukkoStorePanel
         UiKit.Label(root.Transform, "Title", "Skins", Anchor.Center, new Vector2(0f, 340f), new Vector2(400f, 60f), 44, Ink, bold: true);
         UiKit.Label(root.Transform, "Viruses", $"Viruses - {VirusPrice:0} coins", Anchor.Center, new Vector2(0f, 295f), new Vector2(400f, 30f), 20, Ink);
         for (int i = 0; i < Viruses.Length; i++)
-            SkinCard(root.Transform, 0, i, Viruses[i].Name, VirusPrice, new Vector2(-150f + (i % 3) * 150f, 205f - (i / 3) * 165f));
+            SkinCard(root.Transform, screens, 0, i, Viruses[i].Name, VirusPrice, new Vector2(-150f + (i % 3) * 150f, 205f - (i / 3) * 165f));
         UiKit.Label(root.Transform, "Backgrounds", $"Backgrounds - {BackgroundPrice:0} coins", Anchor.Center, new Vector2(0f, -60f), new Vector2(400f, 30f), 20, Ink);
         for (int i = 0; i < Backgrounds.Length; i++)
-            SkinCard(root.Transform, 1, i, Backgrounds[i], BackgroundPrice, new Vector2(-150f + i * 150f, -165f));
+            SkinCard(root.Transform, screens, 1, i, Backgrounds[i], BackgroundPrice, new Vector2(-150f + i * 150f, -165f));
         UiKit.Button(root.Transform, "Close", "Close", Anchor.Center, new Vector2(0f, -325f), new Vector2(200f, 64f), UiKit.Action)
             .Calls(screens, nameof(Behaviour_Mukko_Screens.CloseStore));
         root.SceneObject.SetActive(false);
         return root.SceneObject;
     }
 
-    private static void SkinCard(Transform parent, int type, int index, string name, float price, Vector2 at)
+    private static void SkinCard(Transform parent, Behaviour_Mukko_Screens screens, int type, int index, string name, float price, Vector2 at)
     {
         var card = UiKit.Element(parent, name + " Card", Anchor.Center, at, new Vector2(140f, 160f));
         var view = card.SceneObject.AddComponent<Behaviour_StoreSkin>(s =>
@@ -35,11 +35,13 @@ internal static class MukkoStorePanel
         UiKit.Label(card.Transform, "Name", name, Anchor.Center, new Vector2(0f, -12f), new Vector2(136f, 24f), 18, Ink, bold: true);
         view.pricePanel = UiKit.Label(card.Transform, "Price", $"{price:0}", Anchor.Center, new Vector2(0f, -34f), new Vector2(136f, 20f), 16, UiKit.Gold, bold: true).SceneObject;
         view.buyButton = UiKit.Button(card.Transform, "Buy", "Buy", Anchor.Center, new Vector2(0f, -60f), new Vector2(110f, 36f), UiKit.Good, fontSize: 20)
-            .Calls(view, nameof(Behaviour_StoreSkin.Buyskin)).SceneObject;
+            .SceneObject;
         view.ownedPanel = UiKit.Element(card.Transform, "Owned", Anchor.Center, new Vector2(0f, -50f), new Vector2(136f, 50f)).SceneObject;
         view.equipButton = UiKit.Button(view.ownedPanel.Transform, "Equip", "Equip", Anchor.Center, new Vector2(0f, -10f), new Vector2(110f, 36f), UiKit.Action, fontSize: 20)
-            .Calls(view, nameof(Behaviour_StoreSkin.Equip)).SceneObject;
+            .SceneObject;
         view.equipedIcon = UiKit.Label(view.ownedPanel.Transform, "Equipped", "Equipped", Anchor.Center, new Vector2(0f, -10f), new Vector2(136f, 30f), 18, UiKit.Good, bold: true).SceneObject;
+        view.buyButton.GetComponent<Button>()!.OnClick.AddCall(screens, nameof(Behaviour_Mukko_Screens.BuySkin), view);
+        view.equipButton.GetComponent<Button>()!.OnClick.AddCall(screens, nameof(Behaviour_Mukko_Screens.EquipSkin), view);
         // authored as a skin not owned: the card turns to its owned side once the skin is (and only then)
         view.ownedPanel.SetActive(false);
         view.equipButton.SetActive(false);

@@ -35,12 +35,15 @@ public static partial class QuillomaxScene
         root.Transform.Position = at;
         var model = new SceneObject("Model", root.Transform);
         model.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        // a chunky eight-pointed star, tilted towards the camera so it reads from above as it turns
+        model.Transform.LocalRotation = Angles.FromEuler(-35f, 0f, 0f);
         for (int i = 0; i < 2; i++)
         {
-            var point = SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.StarGold, Vector3.Zero, new Vector3(0.42f, 0.42f, 0.12f), name: "Point", parent: model.Transform);
+            var point = SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.StarGold, Vector3.Zero, new Vector3(0.75f, 0.75f, 0.25f), name: "Point", parent: model.Transform);
             point.Transform.LocalRotation = Angles.FromEuler(0f, 0f, 45f * i);
-            point.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = QuillomaxArt.StarGold.WithAlpha(1f) * 0.4f;
+            point.GetComponent<MeshRenderer>()!.SharedMaterial!.Emission = QuillomaxArt.StarGold * 0.35f;
         }
+        SceneKit.Primitive(PrimitiveType.Sphere, Color.White, Vector3.Zero, new Vector3(0.4f), name: "Core", parent: model.Transform);
         model.AddComponent<Behaviour_AutoRotate>(r => r.speedAndDirections = new Vector3(0f, 120f, 0f));
         var sparkle = new SceneObject("Pick Up", root.Transform);
         sparkle.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);

@@ -28,7 +28,7 @@ public static partial class QuillomaxScene
     public const float WallThickness = 0.4f;
 
     /// <summary>Where the level camera sits, from the body it follows.</summary>
-    public static readonly Vector3 FollowOffset = new(0f, 12f, -7f);
+    public static readonly Vector3 FollowOffset = new(0f, 17f, -9.5f);
 
     public static void Build(QuillomaxLevel level, int number)
     {
@@ -90,6 +90,7 @@ public static partial class QuillomaxScene
         {
             f.levelNumber = number;
             f.levelTitle = level.Title;
+            f.winFX = QuillomaxEffects.Burst("Confetti", QuillomaxArt.StarGold, 60, 6f, 0.25f, 1.4f, 0.8f);
         });
         return game;
     }

@@ -29,6 +29,10 @@ public sealed class ScreenAnchor : Behaviour
     /// <summary>The world point the element follows now.</summary>
     public Vector3 AnchorPoint => Target.IsAlive() ? Target.Position + WorldOffset : WorldPoint;
 
+    private CanvasGroup? _group;
+
+    protected internal override void Awake() => _group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+
     protected internal override void LateUpdate() => Place();
 
     /// <summary>Places the element now (it is also done every LateUpdate).</summary>
@@ -36,7 +40,7 @@ public sealed class ScreenAnchor : Behaviour
     {
         var camera = Camera.IsAlive() ? Camera : Camera.Main;
         var rect = GetComponent<RectTransform>();
-        var group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+        var group = _group ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         var screen = camera is null ? Vector3.Zero : camera.WorldToScreenPoint(AnchorPoint);
         IsInFront = camera is not null && rect is not null && screen.Z > camera.NearClip;
         group.Alpha = IsInFront ? 1f : 0f;

@@ -177,6 +177,10 @@ public sealed partial class Manager_Broxalo : Behaviour
         if (_playerAnimator.IsAlive())
             _playerAnimator.Enabled = true;
         _playerWeaponObj?.SetActive(true);
+        if (_playerWeapon.IsAlive())
+            _playerWeapon.Ammo = bulletsLimit;
+        UpdateAmmoUI();
+        UpdateAmmoUI2();
         Invoke(nameof(EnableWeaponComponent), 1f);
     }
 

@@ -93,7 +93,7 @@ internal static partial class BroxaloScene
         Label(m, "Room", $"Room {number}: {room.Title}", Anchor.Center, new Vector2(0f, 150f), new Vector2(440f, 44f), 30, Color.White, bold: true);
         Label(m, "Hint", room.Hint, Anchor.Center, new Vector2(0f, 40f), new Vector2(430f, 150f), 22, Color.White);
         Label(m, "Rules", $"{room.TimeLimit:0} seconds, {room.Rounds} rounds.", Anchor.Center, new Vector2(0f, -55f), new Vector2(430f, 36f), 22, BroxaloArt.Gold);
-        Picture(m, "Coin", Anchor.Center, new Vector2(-40f, -110f), new Vector2(28f, 28f), BroxaloArt.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
+        Picture(m, "Coin", Anchor.Center, new Vector2(0f, -110f), new Vector2(28f, 28f), BroxaloArt.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
         manager.menuCoinsValueText = Label(m, "Coins", "0", Anchor.Center, new Vector2(80f, -110f), new Vector2(120f, 36f), 26, BroxaloArt.Gold, alignment: TextAnchor.MiddleLeft);
         var behaviour = intro.AddComponent<Behaviour_BroxIntro>();
         Button(m, "Play", "Play", Anchor.Center, new Vector2(0f, -190f), new Vector2(240f, 76f), Good, fontSize: 34).Calls(behaviour, nameof(Behaviour_BroxIntro.PlayAnimation));
@@ -127,7 +127,7 @@ internal static partial class BroxaloScene
         Picture(w, "Rule", Anchor.Center, new Vector2(0f, -42f), new Vector2(360f, 3f), Color.White.WithAlpha(0.5f));
         manager.finalScoreValueText = Line("Final Score", "Total", -80f, BroxaloArt.Gold);
         Label(w, "Paid", "paid as coins", Anchor.Center, new Vector2(0f, -122f), new Vector2(300f, 30f), 20, BroxaloArt.Gold);
-        Picture(w, "Coin", Anchor.Center, new Vector2(-40f, -160f), new Vector2(28f, 28f), BroxaloArt.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
+        Picture(w, "Coin", Anchor.Center, new Vector2(0f, -160f), new Vector2(28f, 28f), BroxaloArt.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
         manager.scoreboardCoinsValueText = Label(w, "Coins", "0", Anchor.Center, new Vector2(90f, -160f), new Vector2(140f, 36f), 26, BroxaloArt.Gold, alignment: TextAnchor.MiddleLeft);
         Button(w, "Next", "Next", Anchor.Center, new Vector2(0f, -235f), new Vector2(240f, 76f), Good, fontSize: 34).Calls(manager, nameof(Manager_Broxalo.NextRoom));
         win.SetActive(false);

@@ -27,8 +27,8 @@ internal sealed record WuzzomarLevel(
 
     public static readonly WuzzomarLevel[] All =
     [
-        new("Main Street", 11, 80f, 55f, 52, 28, 16, 8, 8, 10),
-        new("Market Day", 23, 75f, 59f, 50, 30, 18, 8, 9, 14),
-        new("Rush Hour", 37, 70f, 63f, 48, 30, 20, 10, 10, 18) { StageScores = [0f, 13f, 30f, 47f] },
+        new("Main Street", 61, 100f, 50f, 52, 28, 16, 8, 8, 10),
+        new("Market Day", 79, 95f, 54f, 50, 30, 18, 8, 9, 14),
+        new("Rush Hour", 37, 90f, 58f, 48, 30, 20, 10, 10, 18) { StageScores = [0f, 13f, 30f, 47f] },
     ];
 }

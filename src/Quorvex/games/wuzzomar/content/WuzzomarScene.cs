@@ -8,10 +8,10 @@ internal static partial class WuzzomarScene
     /// <summary>The vacuum's stages: size, pull and speed for each of the level's stage scores.</summary>
     private static readonly (float Scale, float Force, float Speed)[] StageShapes =
     [
-        (1f, -1500f, 3.6f),
-        (1.45f, -3000f, 4f),
-        (1.95f, -4500f, 4.6f),
-        (2.5f, -6000f, 5.2f),
+        (1f, -1500f, 4f),
+        (1.45f, -3000f, 4.5f),
+        (1.95f, -4500f, 5f),
+        (2.5f, -6000f, 5.5f),
     ];
 
     public static void Build(WuzzomarLevel level, int number)
@@ -50,7 +50,12 @@ internal static partial class WuzzomarScene
                 m.stages[^1].objsToEnable.Add(flags);
         });
         var loader = game.AddComponent<Behaviour_SceneLoader>(l => l._useSceneManager = true);
-        var flow = game.AddComponent<Behaviour_WuzzoLevelFlow>(f => f.loader = loader);
+        var confetti = EffectKit.Burst("Confetti", Gold, 90, 8f, 0.3f, 1.6f, 0.5f, 0.6f);
+        var flow = game.AddComponent<Behaviour_WuzzoLevelFlow>(f =>
+        {
+            f.loader = loader;
+            f.winEffect = confetti;
+        });
 
         var vacuum = Vacuum(manager);
         Camera(vacuum.Transform);
@@ -119,6 +124,8 @@ internal static partial class WuzzomarScene
             c.ySpeed = 90f;
             c.yAngleLimit = 25f;
             c.standardSpeed = StageShapes[0].Speed;
+            // pulling slows the drive, but not to a crawl behind a bin too big to swallow yet
+            c.onSlowSpeedPercentage = 0.55f;
         });
         return character;
     }

@@ -125,7 +125,10 @@ internal sealed class WuzzomarTown
         var clutter = new SceneObject("Clutter", _root).Transform;
         for (int laid = 0; laid < _level.Small;)
         {
+            // the small clutter lies thicker near the start, so a small vacuum has enough to grow on
             var centre = RoadPoint(3f);
+            while (_random.NextDouble() > Math.Max(0.3, 1.0 - centre.Length() / 60.0))
+                centre = RoadPoint(3f);
             int cluster = Math.Min(5, _level.Small - laid);
             for (int k = 0; k < cluster; k++)
             {

@@ -72,6 +72,25 @@ public sealed class QuilGuardTests : QuillomaxTest
     }
 
     [Fact]
+    public void AStillDisguiseOfItsRoomsColour_StandsInACone_Unseen_AndTheCameraReportsOnlyAMovingSpy()
+    {
+        OpenWithGuard(new(2f, 0f), new(2f, 1f));
+        var guard = Guard;
+        Spy.ObjCollisionDetection(Prop("Crate").Transform);
+        guard.Transform.LookAt(Spy._playerObj.Position);
+        guard.patrol!.ChangePatrolState(PatrolState.Idle);
+        guard.patrol._idleTime = 10f;
+        guard.patrol._idleTimer = 10f;
+        Seconds(2f);
+        Assert.Equal(PatrolState.Idle, guard.patrol.patrolState);
+        Assert.Null(guard.patrol.currentTarget);
+        Assert.False(Beahviour_QuilCamera.CameraIsValidTarget(Spy._playerObj));
+        Input.KeyDown(Key.A).NextFrame();
+        Tick();
+        Assert.True(Beahviour_QuilCamera.CameraIsValidTarget(Spy._playerObj));
+    }
+
+    [Fact]
     public void AChaserReachingTheSpy_LosesTheLevelOnce_ThoughTwoCollidersTaggedPlayerAreStruck()
     {
         OpenWithGuard(new(0f, -1f), new(0f, 0f));

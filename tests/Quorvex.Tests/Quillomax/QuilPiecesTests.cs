@@ -77,6 +77,38 @@ public sealed class QuilPiecesTests : QuillomaxTest
         Assert.DoesNotContain(SceneObject.FindAll<Image>(), i => i.Name == "Star Up");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheEndPresentations_PlayTheirMusic_CloseTheCameraIn_AndShowTheirScreenAfterThreeSeconds(bool won)
+    {
+        Open(Room());
+        var camera = Manager._playerCamera!;
+        var body = (OrbitalTransposer)camera.Body!;
+        var offset = body.FollowOffset;
+        if (won)
+            GameManager.instance!.WinGame();
+        else
+            GameManager.instance!.LoseGame();
+        var screen = won ? Manager._winScreen! : Manager._loseScreen!;
+        Seconds(2.9f);
+        Assert.False(screen.ActiveSelf);
+        Assert.Same(Manager_Music.instance!.musics.Single(m => m.name == (won ? Quillomax_Sounds.WinMusic : Quillomax_Sounds.LoseMusic)).clip, Manager_Music.instance.Source.Clip);
+        Assert.Equal(won, Manager_Music.instance.Source.Loop);
+        Seconds(0.2f);
+        Assert.True(screen.ActiveSelf);
+        Assert.False((won ? Manager._loseScreen! : Manager._winScreen!).ActiveSelf);
+        if (won)
+        {
+            Assert.Equal(Manager._winZoomValue, body.FollowOffset);
+            Assert.NotEqual(0f, body.HorizontalAxis.Value);
+        }
+        else
+        {
+            Assert.Equal(offset.Y * Manager._loseCameraZoomAmount, body.FollowOffset.Y, 0.01f);
+        }
+    }
+
     [Fact]
     public void AScoreBeyondThree_ShowsTheLastStarDisplay()
     {
@@ -92,7 +124,7 @@ public sealed class QuilPiecesTests : QuillomaxTest
     [InlineData(4, false)]
     public void TheProgressStrip_HasThreeStepsForASequenceOfThree_AndFiveOtherwise(int length, bool three)
     {
-        var flow = new SceneObject("Flow").AddComponent<Manager_Scene>(f =>
+        new SceneObject("Flow").AddComponent<Manager_Scene>(f =>
             f._sceneSequences = [new SceneSequence { sceneNames = [.. Enumerable.Range(1, length).Select(i => $"L{i}")] }]);
         Tick();
         Open(Room());
@@ -100,7 +132,6 @@ public sealed class QuilPiecesTests : QuillomaxTest
         Assert.Equal(three, Manager.x3Progress!.SceneObject.ActiveSelf);
         Assert.Equal(!three, Manager.x5Progress!.SceneObject.ActiveSelf);
         Assert.Equal(Behaviour_LevelProgressImage.ProgressState.Going, (three ? Manager.x3Progress : Manager.x5Progress).icons[0]!.progress);
-        _ = flow;
     }
 
     [Fact]

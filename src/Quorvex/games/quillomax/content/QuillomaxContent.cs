@@ -24,9 +24,8 @@ public static class QuillomaxContent
         return catalog;
     }
 
-    private static void BuildStart(Scene scene)
+    private static void BuildStart(Scene _)
     {
-        _ = scene;
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>(c => c.BackgroundColor = QuillomaxArt.Background);
         new SceneObject("Scene Flow").AddComponent<Manager_Scene>(flow =>

@@ -13,9 +13,8 @@ public static partial class QuillomaxScene
     /// shadow, child 2 the sensor of the delayed mode) and the disguise body at child 1 (the prop holder, the smoke,
     /// the sensor box).
     /// </summary>
-    private static Behaviour_QuilPlayer Player(QuillomaxLevel level, Manager_Quillomax manager)
+    private static Behaviour_QuilPlayer Player(QuillomaxLevel level)
     {
-        _ = manager;
         var spawn = new Vector3(level.Spawn.X, 0.02f, level.Spawn.Y);
         var root = new SceneObject("Spy") { Layer = CarriedLayer };
 

@@ -41,7 +41,7 @@ public static partial class QuillomaxScene
         var cue = ColorBlindMode.Enabled;
         foreach (var spot in level.Props)
             QuillomaxProps.Build(spot.Kind, new Vector3(spot.X, 0f, spot.Z), spot.Color, level.RoomAt(spot.X, spot.Z), spot.Yaw, cue);
-        Player(level, manager);
+        Player(level);
         for (int i = 0; i < level.Guards.Length; i++)
             Guard(level.Guards[i], i);
         Pieces(level, manager, game.GetComponent<GameManager>()!);

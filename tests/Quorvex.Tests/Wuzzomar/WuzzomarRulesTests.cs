@@ -175,6 +175,21 @@ public sealed class WuzzomarRulesTests : WuzzomarTest
     }
 
     [Fact]
+    public void AnObjectDestroyedInTheZone_LeavesTheMagnet_AndNoLongerSlowsTheDrive()
+    {
+        StartLevel(1);
+        Manager.currentStage!.moveSpeed = 0.01f;
+        var car = InFront(c => c.requiredStageCollect == 2);
+        Assert.True(TickUntil(() => Magnet.targets.Contains(car.Transform), 1f));
+        Assert.True(Controller.IsPulling);
+        SceneObject.Destroy(car.SceneObject);
+        Tick(3);
+        Assert.DoesNotContain(Magnet.targets, t => !t.IsAlive());
+        Assert.False(Controller.IsPulling);
+        Assert.Equal(Manager.currentStage.moveSpeed, Controller.moveSpeed);
+    }
+
+    [Fact]
     public void SmallClutter_RemovesItselfTwoStagesOn_ButNotWhileBeingPulled()
     {
         StartStill();

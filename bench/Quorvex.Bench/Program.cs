@@ -54,6 +54,8 @@ public static class Program
             Broxalo.BroxaloFrames.Run(Console.Out);
         else if (args is ["mukko"])
             Mukko.MukkoFrames.Run(Console.Out);
+        else if (args is ["wuzzomar"])
+            Wuzzomar.WuzzomarFrames.Run(Console.Out);
         else if (args is ["quillomax"])
             Quillomax.QuillomaxFrames.Run(Console.Out);
         else

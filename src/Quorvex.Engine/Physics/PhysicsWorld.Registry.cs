@@ -115,6 +115,7 @@ public sealed partial class PhysicsWorld
         else if (rb.Body is null && wants)
         {
             var body = rb.ParkedBody;
+            bool reused = body is not null;
             if (body is null)
             {
                 body = JitterWorld.CreateRigidBody();
@@ -134,7 +135,9 @@ public sealed partial class PhysicsWorld
             rb.SyncedVersion = rb.Transform.Version;
             _bodies.Add(rb);
             MarkColliders(rb.Transform);
-            body.SetActivationState(true);
+            // a kept body slept as a static one
+            if (reused)
+                body.SetActivationState(true);
         }
     }
 

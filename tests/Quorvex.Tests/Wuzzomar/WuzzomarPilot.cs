@@ -18,6 +18,7 @@ public sealed class WuzzomarPilot(ScriptedInput input)
     ];
 
     private bool _pressed;
+    private Vector2 _fingerAt;
     private int _next;
     private int _parkStep = -1;
     private Vector3 _lastAt;
@@ -113,10 +114,15 @@ public sealed class WuzzomarPilot(ScriptedInput input)
         {
             input.Press(Anchor).NextFrame();
             _pressed = true;
+            _fingerAt = Anchor;
             return;
         }
-        input.MoveTo(Anchor + new Vector2(dx, 0f)).NextFrame();
+        _fingerAt = Anchor + new Vector2(dx, 0f);
+        input.MoveTo(_fingerAt).NextFrame();
     }
+
+    /// <summary>Where the finger is held this frame, or null with no finger down.</summary>
+    public Vector2? Finger => _pressed ? _fingerAt : null;
 
     public void Release()
     {

@@ -24,6 +24,9 @@ public sealed class Behaviour_WuzzoLevelFlow : Behaviour
     /// <summary>The lose screen's line: why the level was lost.</summary>
     public Text? loseReasonText;
 
+    /// <summary>A burst copied over the vacuum on a win, when given.</summary>
+    public SceneObject? winEffect;
+
     public bool IsPlaying { get; private set; }
 
     protected override void Start()
@@ -62,6 +65,8 @@ public sealed class Behaviour_WuzzoLevelFlow : Behaviour
     {
         if (Manager_Wuzzomar.instance is not { } manager || GameManager.instance is not { } game)
             return;
+        if (won && winEffect is not null && game.GetGlobalObj(Behaviour_WuzzoCharacter.PlayerName) is { } vacuum)
+            SceneObject.Instantiate(winEffect, vacuum.Transform.Position + new Vector3(0f, 2f, 0f), Quaternion.Identity);
         if (won && rewardText.IsAlive())
             rewardText.Value = string.Format(CultureInfo.InvariantCulture, "{0} swallowed: +{1} coins", game.score, MathF.Floor(game.score * manager.coinsPerPoint));
         if (!won && loseReasonText.IsAlive())

@@ -22,11 +22,15 @@ internal static partial class WuzzomarScene
             string.Format(CultureInfo.InvariantCulture, "/ {0}", level.ScoreToWin + 1f));
 
         var back = Picture(hud, "Stage Progress", Top, new Vector2(0f, -118f), new Vector2(300f, 18f), Pill, Color.White.WithAlpha(0.45f));
-        var fill = UiKit.Picture(back.Transform, "Fill", Anchor.Left, Vector2.Zero, new Vector2(300f, 18f), Gold, Pill);
+        var fill = UiKit.Picture(back.Transform, "Fill", Anchor.Left, Vector2.Zero, Vector2.Zero, Gold, Pill);
+        // the slider spans the fill from the bar's start to the value by its anchors, so it has no size of its own
+        fill.RectTransform.StretchToParent();
         var slider = back.SceneObject.AddComponent<Slider>();
         slider.FillRect = fill.RectTransform;
         slider.Interactable = false;
         slider.MaxValue = level.StageScores.Length > 1 ? level.StageScores[1] + 1f : 1f;
+        slider.Value = 0f;
+        slider.UpdateVisuals();
         manager.gameProgressSlider = slider;
         var max = Label(hud, "Max Out", Top, new Vector2(0f, -118f), new Vector2(300f, 30f), 24, Gold, "MAX SIZE!");
         max.SceneObject.SetActive(false);

@@ -50,7 +50,12 @@ internal static partial class WuzzomarScene
                 m.stages[^1].objsToEnable.Add(flags);
         });
         var loader = game.AddComponent<Behaviour_SceneLoader>(l => l._useSceneManager = true);
-        var flow = game.AddComponent<Behaviour_WuzzoLevelFlow>(f => f.loader = loader);
+        var confetti = EffectKit.Burst("Confetti", Gold, 90, 8f, 0.3f, 1.6f, 0.5f, 0.6f);
+        var flow = game.AddComponent<Behaviour_WuzzoLevelFlow>(f =>
+        {
+            f.loader = loader;
+            f.winEffect = confetti;
+        });
 
         var vacuum = Vacuum(manager);
         Camera(vacuum.Transform);

@@ -20,7 +20,7 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
 
     public SceneObject[] levelPrefabs = [];
 
-    /// <summary>The level object now in the scene.</summary>
+    /// <summary>The level object now in the scene: the copy of <c>levelPrefabs[currentLevel]</c>.</summary>
     public SceneObject? loadedLevelPrefab;
 
     /// <summary>The arrow in flight, if any.</summary>
@@ -49,6 +49,8 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void Start() => PrepareLevels();
 
     protected override void Update() => OnPlay();
 
@@ -131,27 +133,95 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         CheckWin();
     }
 
-    // the template of the level in play: the same level played again (after a loss) reuses its copy
-    private SceneObject? _loadedTemplate;
+    // one copy per level of levelPrefabs, by index: a level comes back as the same copy with its pieces put back
+    private SceneObject?[] _levelCopies = [];
+    private SceneObject[]? _levelCopiesOf;
+
+    /// <summary>Puts the current level in the scene as the game is built, before play: the copy kept for that level.</summary>
+    public void LoadFirstLevel()
+    {
+        var copies = LevelCopies();
+        if (loadedLevelPrefab.IsAlive())
+            SceneObject.Destroy(loadedLevelPrefab);
+        loadedLevelPrefab = copies[currentLevel] = SceneObject.Instantiate(levelPrefabs[currentLevel]);
+    }
 
     /// <summary>
-    /// Loads the current level and hands the bow one arrow: the level in play again has its popped balloons, taken
-    /// coins and spent bombs put back; another level is a fresh copy.
+    /// Copies every level not copied yet, switched off until its turn, and makes each level's arrow ready on the bow:
+    /// done as the game starts, so reaching a level in play copies nothing.
+    /// </summary>
+    public void PrepareLevels()
+    {
+        var copies = LevelCopies();
+        for (int i = 0; i < copies.Length; i++)
+        {
+            if (levelPrefabs[i] is not { } template)
+                continue;
+            if (!copies[i].IsAlive())
+                copies[i] = ReadyCopy(template);
+            if (bow.IsAlive() && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
+                bow.PrepareArrow(arrow);
+        }
+        Behaviour_Yolvo_Effects.Prepare(firstComboPrefabEffect);
+        Behaviour_Yolvo_Effects.Prepare(secondComboPrefabEffect);
+        Behaviour_Yolvo_Effects.Prepare(thirdComboPrefabEffect);
+    }
+
+    /// <summary>
+    /// A copy of a template that wakes (its bodies, shapes and parts made) and is switched off at once: it waits for
+    /// its turn, and switching it on then makes nothing. Its behaviours start when it is first switched on.
+    /// </summary>
+    internal static SceneObject ReadyCopy(SceneObject template)
+    {
+        var copy = SceneObject.Instantiate(template);
+        copy.SetActive(false);
+        return copy;
+    }
+
+    private SceneObject?[] LevelCopies()
+    {
+        if (_levelCopiesOf == levelPrefabs)
+            return _levelCopies;
+        // another set of levels: the old set's copies go, but for the one in play, which the next load replaces
+        foreach (var copy in _levelCopies)
+        {
+            if (copy.IsAlive() && copy != loadedLevelPrefab)
+                SceneObject.Destroy(copy);
+        }
+        _levelCopies = new SceneObject?[levelPrefabs.Length];
+        _levelCopiesOf = levelPrefabs;
+        return _levelCopies;
+    }
+
+    /// <summary>
+    /// Loads the current level and hands the bow one arrow: the level's copy, kept switched off since it was made or
+    /// last played, comes back with its popped balloons, taken coins and spent bombs put back; the level left waits
+    /// switched off for its next turn.
     /// </summary>
     public void RestartGame()
     {
         balloons.Clear();
-        var template = levelPrefabs[currentLevel];
-        if (loadedLevelPrefab.IsAlive() && template == _loadedTemplate && !loadedLevelPrefab.IsDestroyPending)
+        var copies = LevelCopies();
+        var level = copies[currentLevel];
+        if (!level.IsAlive() || level.IsDestroyPending)
+            copies[currentLevel] = level = null;
+        if (loadedLevelPrefab.IsAlive() && loadedLevelPrefab != level)
         {
-            PutPiecesBack(loadedLevelPrefab);
+            if (Array.IndexOf(copies, loadedLevelPrefab) >= 0)
+                loadedLevelPrefab.SetActive(false);
+            else
+                SceneObject.Destroy(loadedLevelPrefab);
+        }
+        if (level is null)
+        {
+            loadedLevelPrefab = copies[currentLevel] = SceneObject.Instantiate(levelPrefabs[currentLevel]);
         }
         else
         {
-            if (loadedLevelPrefab.IsAlive())
-                SceneObject.Destroy(loadedLevelPrefab);
-            loadedLevelPrefab = SceneObject.Instantiate(template);
-            _loadedTemplate = template;
+            // named the level in play before it wakes, so it gives the bow its arrow
+            loadedLevelPrefab = level;
+            level.SetActive(true);
+            PutPiecesBack(level);
         }
         var ui = Manager_Yolvo_UI.instance;
         if (ui.IsAlive())

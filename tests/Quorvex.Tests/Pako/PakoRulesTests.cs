@@ -287,6 +287,28 @@ public sealed class PakoRulesTests : PakoTest
     }
 
     [Fact]
+    public void AComputerHunter_OnAMeshWithNoFarPoint_GivesUpTheDrawForTheFrame_AndWandersOnARoomyOne()
+    {
+        NewGameManager();
+        new SceneObject("Pako").AddComponent<Manager_Pako>();
+        SceneKit.Primitive(PrimitiveType.Cube, Color.White, new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), collider: true);
+        var walkable = new SceneObject("Walkable").AddComponent<NavMeshFloor>(f => f.Size = new Vector2(3f, 3f));
+        NavMesh.Build(0.35f);
+        var hunter = Hunter(Behaviour_PakoHunter.Owner.AI, Vector3.Zero);
+        GameManager.instance!.PlayGame();
+        // every point of a 3 x 3 mesh is nearer than half the walk range of 20: no draw can be kept
+        hunter.MoveAround();
+        Tick(30);
+        Assert.Equal(Vector3.Zero, hunter._aiMovePoint);
+
+        walkable.Size = new Vector2(20f, 20f);
+        NavMesh.Build(0.35f);
+        hunter._aiWalkRange = 6f;
+        Assert.True(TickUntil(() => hunter._aiMovePoint != Vector3.Zero, 2f));
+        Assert.True(Vector3.Distance(hunter._aiMovePoint, hunter.Transform.Position) >= 3f);
+    }
+
+    [Fact]
     public void ARandomSuspicion_WithNoPropStanding_PicksNothing()
     {
         var pako = Room();

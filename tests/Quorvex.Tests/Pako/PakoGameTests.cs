@@ -121,7 +121,7 @@ public sealed class PakoGameTests : PakoTest
         OpenMatch();
         if (hunter)
             Click(MenuButton("Hunter"));
-        Assert.Equal($"Match {(last ? level : level + 1)} of 3", Pako.levelText!.Value);
+        Assert.Equal($"{side}: match {(last ? level : level + 1)} of 3", Pako.levelText!.Value);
 
         Preferences.SetInt(key, level);
         StartAs(side);

@@ -106,7 +106,7 @@ public sealed partial class Manager_Pako : Behaviour
         _hunterButton?.Interactable = playMode != PlayMode.Hunter;
         _hiderButton?.Interactable = playMode != PlayMode.Hider;
         if (Ladder(playMode).Count > 0)
-            levelText?.Value = string.Create(CultureInfo.InvariantCulture, $"Match {Level} of {Ladder(playMode).Count}");
+            levelText?.Value = string.Create(CultureInfo.InvariantCulture, $"{playMode}: match {Level} of {Ladder(playMode).Count}");
     }
 
     public void ChangeGameMode()

@@ -37,6 +37,18 @@ public sealed class AutoQualityTests : AppTest
     public void OnlyAPlayersRun_StepsItsQuality(AppOptions options, bool steps)
         => Assert.Equal(steps, AutoQuality.AllowedFor(options));
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASession_GivesItsScenesAManager_OnlyWhenItsRunMayStep(bool seeded)
+    {
+        using var session = new AppSession(Engine, seeded ? new AppOptions { Seed = 3 } : new AppOptions());
+        for (int i = 0; i < 3; i++)
+            session.Step(1f / 20f);
+        Assert.Equal(!seeded, Manager_Graphics.instance.IsAlive());
+        Assert.Equal(!seeded, SceneObject.Find(AutoQuality.ObjectName) is not null);
+    }
+
     [Fact]
     public void ASlowRun_StepsDownUnsaved_KeepsTheStepInTheNextScene_AndClimbsNoHigherThanThePlayersChoice()
     {

@@ -46,6 +46,13 @@ public abstract class GameTest : FrameworkTest
         Tick();
     }
 
+    /// <summary>Frames of 1/60 s, each as <see cref="Frame"/> runs it.</summary>
+    protected void Frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            Frame();
+    }
+
     /// <summary>Switches to the game's build at its first scene, as its launcher card does, and runs that scene's first frame.</summary>
     protected void Play(GameInfo game)
     {
@@ -78,5 +85,45 @@ public abstract class GameTest : FrameworkTest
         for (int i = (int)(seconds * 60f); i > 0 && !condition(); i--)
             Frame();
         return condition();
+    }
+
+    /// <summary>
+    /// A relaunch back into the game: the engine starts again on the same data folder, <paramref name="open"/> (by
+    /// default the build's first scene) opens the game, and the frames run until the saved <paramref name="scene"/>
+    /// is back, and one more.
+    /// </summary>
+    protected void RelaunchInto(string scene, Action? open = null)
+    {
+        Relaunch();
+        if (open is null)
+            SceneLoader.LoadScene(0);
+        else
+            open();
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == scene), $"the relaunch goes on to {scene}");
+        Frame();
+    }
+
+    /// <summary>
+    /// Plays <paramref name="play"/> twice, the second time after a relaunch on a data folder emptied of all the first
+    /// run saved, and asserts that both end in the same state hash.
+    /// </summary>
+    protected void AssertSameStateOnAFreshDataFolder(Action play)
+    {
+        play();
+        ulong first = StateHash.Compute();
+        Relaunch();
+        Preferences.DeleteAll();
+        play();
+        Assert.Equal(first, StateHash.Compute());
+    }
+
+    /// <summary>
+    /// Waits for the interstitial shown with an end screen to close by itself (no window is there to close it) and the
+    /// next one to load, and asserts the ad manager heard it close.
+    /// </summary>
+    protected void AssertTheInterstitialClosesByItself(LogCapture logs)
+    {
+        Assert.True(TickUntil(() => AdsService.Overlay is null && Manager_AdMob.instance!.interstitialAd is { } ad && ad.IsLoaded(), 5f));
+        Assert.Contains("HandleAdClosed event received", logs.Entries.Select(e => e.Message));
     }
 }

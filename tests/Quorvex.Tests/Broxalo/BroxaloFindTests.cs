@@ -31,7 +31,7 @@ public sealed class BroxaloFindTests : BroxaloTest
         // an ordinary object without an outline group, and the floor, take a tap for nothing
         var plant = Prop("Plant 4");
         SceneObject.Destroy(plant.GetComponent<Behaviour_OutlineFamily>());
-        Frames();
+        Frame();
         var seen = Camera.Main!.WorldToScreenPoint(plant.Transform.Position);
         Assert.True(Physics.Raycast(Camera.Main.ScreenPointToRay(new Vector2(seen.X, seen.Y)), out var onPlant) && onPlant.Transform.SceneObject == plant);
         Tap(plant.Transform.Position);
@@ -147,7 +147,7 @@ public sealed class BroxaloFindTests : BroxaloTest
         bool inverted = crazy.isZigZagInverted;
         for (int i = 0; i < 126; i++)
         {
-            Frames();
+            Frame();
             flips += crazy.isZigZagInverted != inverted ? 1 : 0;
             inverted = crazy.isZigZagInverted;
             rise = MathF.Max(rise, crazy.rb!.Velocity.Y);
@@ -164,7 +164,7 @@ public sealed class BroxaloFindTests : BroxaloTest
         var camera = Camera.Main!.Transform;
         // seen from the room's middle it stands beyond the right edge
         Assert.False(sneak.objRenderer!.IsVisible);
-        Frames();
+        Frame();
         Assert.True(sneak.IsRunning);
         camera.Position += new Vector3(3.5f, 0f, 0f);
         Frames(2);
@@ -189,19 +189,19 @@ public sealed class BroxaloFindTests : BroxaloTest
         StartRoom(1);
         var alien = Aliens.Single();
         int Shown() => alien.alienParts.Count(p => p.ActiveSelf);
-        Until(() => Manager.timer > 9.9f, 11f);
+        TickUntil(() => Manager.timer > 9.9f, 11f);
         Assert.Equal(0, Shown());
         Frames(10);
         Assert.True(alien.hasHelpedThePlayer);
         Assert.Equal(1, Shown());
-        Until(() => Manager.timer > 12.7f, 4f);
+        TickUntil(() => Manager.timer > 12.7f, 4f);
         Assert.Equal(0, Shown());
-        Until(() => Manager.timer > 20.2f, 9f);
+        TickUntil(() => Manager.timer > 20.2f, 9f);
         Assert.Equal(1, Shown());
 
         // revealed during a hint, every part stays out
         alien.TakeDamage(0);
-        Until(() => Manager.timer > 31f, 12f);
+        TickUntil(() => Manager.timer > 31f, 12f);
         Assert.Equal(alien.alienParts.Count, Shown());
     }
 }

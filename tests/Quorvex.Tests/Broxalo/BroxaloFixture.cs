@@ -6,12 +6,10 @@ namespace Quorvex.Tests.Broxalo;
 public abstract class BroxaloTest : GameTest
 {
     protected BroxaloTest()
-        : base(touches: true)
+        : base(touches: true, adsClock: true)
     {
         Manager_AdMob.instance = null;
         PlatformSettings.Current.OpenLinks = false;
-        // the ads' clock moves with the frames, so a shown ad closes after its game seconds
-        AdsService.Settings.ManualClock = true;
         AdsService.Settings.LoadLatency = 0.02f;
         AdsService.Settings.InterstitialCloseDelay = 0.05f;
     }
@@ -24,28 +22,10 @@ public abstract class BroxaloTest : GameTest
 
     protected static List<Behaviour_BroxEnemy> Aliens => [.. SceneObject.FindAll<Behaviour_BroxEnemy>().Where(a => !a.isDead)];
 
-    /// <summary>Frames of 1/60 s with the ads' clock moved on by as much.</summary>
-    protected void Frames(int count = 1)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            AdsService.Tick(1f / 60f);
-            AdsService.Flush();
-            Tick();
-        }
-    }
-
-    protected bool Until(Func<bool> condition, float seconds = 10f)
-    {
-        for (int i = (int)(seconds * 60f); i > 0 && !condition(); i--)
-            Frames();
-        return condition();
-    }
-
     /// <summary>Loads a room and presses its menu's Play, then waits for the find phase.</summary>
     protected void StartRoom(int number)
     {
-        Until(() => AdsService.Overlay is null, 5f);
+        TickUntil(() => AdsService.Overlay is null, 5f);
         SceneLoader.LoadScene(BroxaloContent.RoomScene(number));
         Frames(2);
         PressPlay();
@@ -54,7 +34,7 @@ public abstract class BroxaloTest : GameTest
     protected void PressPlay()
     {
         Click(Button("Play"));
-        Assert.True(Until(() => Manager.CurrentPhase == Manager_Broxalo.Phase.Find, 2f), "the find phase starts after the intro");
+        Assert.True(TickUntil(() => Manager.CurrentPhase == Manager_Broxalo.Phase.Find, 2f), "the find phase starts after the intro");
     }
 
     protected static Button Button(string name) => SceneObject.FindAll<Button>().Single(b => b.SceneObject.Name == name && b.IsActiveAndEnabled);
@@ -69,14 +49,14 @@ public abstract class BroxaloTest : GameTest
     protected void Unmask(Behaviour_BroxEnemy alien)
     {
         Tap(alien.Transform.Position);
-        Assert.True(Until(() => Manager._playerWeapon!.Enabled, 2f), "the gun is ready a second after the unmasking");
+        Assert.True(TickUntil(() => Manager._playerWeapon!.Enabled, 2f), "the gun is ready a second after the unmasking");
     }
 
     /// <summary>One shot at where the alien will be when the bullet arrives; then the bullet's flight.</summary>
     protected void ShootAt(Behaviour_BroxEnemy alien)
     {
         var before = alien.Transform.Position;
-        Frames();
+        Frame();
         if (!alien.IsAlive())
             return;
         var now = alien.Transform.Position;
@@ -93,6 +73,6 @@ public abstract class BroxaloTest : GameTest
         Unmask(Aliens[0]);
         for (int shots = 0; shots < 40 && Aliens.Count > 0 && State == GameState.Play; shots++)
             ShootAt(Aliens[0]);
-        return Until(() => State != GameState.Play, 4f) && State == GameState.Win;
+        return TickUntil(() => State != GameState.Play, 4f) && State == GameState.Win;
     }
 }

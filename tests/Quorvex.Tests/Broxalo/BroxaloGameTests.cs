@@ -23,7 +23,7 @@ public sealed class BroxaloGameTests : BroxaloTest
         Unmask(Aliens[0]);
         while (Manager._playerWeapon!.Ammo > 0)
             Tap(new Vector3(-7f, 3.5f, 8f));
-        Assert.True(Until(() => State == GameState.Lose, 3f));
+        Assert.True(TickUntil(() => State == GameState.Lose, 3f));
         Assert.True(Manager.loseScreenInstance!.ActiveSelf);
         Assert.Contains("Out of rounds", Manager.loseReasonText!.Value);
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
@@ -34,7 +34,7 @@ public sealed class BroxaloGameTests : BroxaloTest
     {
         using var logs = Log.Capture();
         SceneLoader.LoadScene(0);
-        Assert.True(Until(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(1)));
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(1)));
         Frames(2);
         Assert.Equal(GameState.Pause, State);
         Assert.Equal(Manager_Broxalo.Phase.Intro, Manager.CurrentPhase);
@@ -48,7 +48,7 @@ public sealed class BroxaloGameTests : BroxaloTest
         Assert.Equal(0f, Manager.timer);
 
         PressPlay();
-        Frames();
+        Frame();
         Assert.Equal(GameState.Play, State);
         Assert.True(Manager.inGameScrenInstance!.ActiveSelf);
         Assert.False(Manager.menuScreenInstance.ActiveSelf);
@@ -58,32 +58,25 @@ public sealed class BroxaloGameTests : BroxaloTest
         Unmask(Aliens[0]);
         while (Aliens.Count > 0)
             ShootAt(Aliens[0]);
-        Assert.True(Until(() => State == GameState.Win, 4f));
+        Assert.True(TickUntil(() => State == GameState.Win, 4f));
         float coins = MathF.Round(GameManager.instance!.score);
         Assert.Equal(coins, Preferences.GetFloat(GameManager.COINS_KEY, 0f));
         Assert.Equal(coins.ToString("0", System.Globalization.CultureInfo.InvariantCulture), Manager.scoreboardCoinsValueText!.Value);
 
-        // the interstitial shown with the win screen closes by itself without a window
-        Assert.True(Until(() => AdsService.Overlay is null && Manager_AdMob.instance!.interstitialAd is { } ad && ad.IsLoaded(), 5f));
-        Assert.Contains("HandleAdClosed event received", logs.Entries.Select(e => e.Message));
+        AssertTheInterstitialClosesByItself(logs);
         Click(Button("Next"));
-        Assert.True(Until(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(2)));
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(2)));
         Frames(2);
 
         // room 2 lost on time; Retry plays it again
         PressPlay();
-        Assert.True(Until(() => State == GameState.Lose, 61f));
+        Assert.True(TickUntil(() => State == GameState.Lose, 61f));
         Click(Button("Retry"));
         Frames(3);
         Assert.Equal(BroxaloContent.RoomScene(2), SceneLoader.ActiveScene.Name);
         Assert.Equal(Manager_Broxalo.Phase.Intro, Manager.CurrentPhase);
 
-        Restart();
-        Engine.Input.Source = Input;
-        AdsService.Settings.ManualClock = true;
-        SceneLoader.LoadScene(0);
-        Assert.True(Until(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(2)));
-        Frames();
+        RelaunchInto(BroxaloContent.RoomScene(2));
         Assert.Equal(coins, GameManager.instance!.coins);
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -91,19 +84,12 @@ public sealed class BroxaloGameTests : BroxaloTest
     [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {
-        ulong Run()
+        AssertSameStateOnAFreshDataFolder(() =>
         {
             StartRoom(6);
             Unmask(Aliens[0]);
             for (int i = 0; i < 5; i++)
                 ShootAt(Aliens[0]);
-            return StateHash.Compute();
-        }
-        ulong first = Run();
-        Restart();
-        AdsService.Settings.ManualClock = true;
-        Preferences.DeleteAll();
-        Engine.Input.Source = Input;
-        Assert.Equal(first, Run());
+        });
     }
 }

@@ -73,7 +73,7 @@ public sealed class BroxaloShootTests : BroxaloTest
         alien.TakeDamage(1);
         alien.Die();
         Assert.Equal(0, Manager.aliveEnemys);
-        Assert.True(Until(() => State == GameState.Win, 4f));
+        Assert.True(TickUntil(() => State == GameState.Win, 4f));
         float paid = GameManager.instance!.coins;
         Frames(200);
         Assert.Equal(paid, GameManager.instance.coins);
@@ -100,7 +100,7 @@ public sealed class BroxaloShootTests : BroxaloTest
             Manager.AddGemScore();
         Manager.timerEnable = false;
         Aliens.Single().Die();
-        Assert.True(Until(() => State == GameState.Win, 4f));
+        Assert.True(TickUntil(() => State == GameState.Win, 4f));
         Assert.Equal(score, GameManager.instance!.score, 3);
         Assert.Equal(score, Preferences.GetFloat(GameManager.COINS_KEY, 0f), 3);
         Assert.Equal(40f + gems, Preferences.GetFloat(GameManager.GEMS_KEY, 0f));
@@ -129,7 +129,7 @@ public sealed class BroxaloShootTests : BroxaloTest
     {
         StartRoom(1);
         Assert.Equal("01:00", Manager.timerValueText!.Value);
-        Assert.True(Until(() => State == GameState.Lose, 61f));
+        Assert.True(TickUntil(() => State == GameState.Lose, 61f));
         Assert.Contains("Time's up", Manager.loseReasonText!.Value);
         Assert.True(Manager.loseScreenInstance!.ActiveSelf);
         Assert.False(Manager.inGameScrenInstance!.ActiveSelf);
@@ -149,7 +149,7 @@ public sealed class BroxaloShootTests : BroxaloTest
         Assert.All(Manager.bulletImgsInstances.Where(i => i.SceneObject.ActiveSelf), i => Assert.Equal(Color.FromHex("#E63946"), i.Color));
         Tap(new Vector3(-7f, 3.5f, 8f));
         Assert.Equal(GameState.Play, State);
-        Assert.True(Until(() => State == GameState.Lose, 2f));
+        Assert.True(TickUntil(() => State == GameState.Lose, 2f));
         Assert.Contains("Out of rounds", Manager.loseReasonText.Value);
         // the empty gun clicks: a shot with no round is a failed shot, no bullet
         Tap(new Vector3(-7f, 3.5f, 8f));
@@ -172,7 +172,7 @@ public sealed class BroxaloShootTests : BroxaloTest
         var copy = SceneObject.Instantiate(alien.SceneObject, new Vector3(2f, 0.4f, 3f), Quaternion.Identity).GetComponent<Behaviour_BroxEnemy>()!;
         copy.hpSlider = null;
         copy.hp = 2;
-        Frames();
+        Frame();
         Assert.Single(logs.Entries, e => e.Level == LogLevel.Error && e.Message == "HP Slider reference not set on " + copy.Name);
         copy.TakeDamage(1);
         copy.TakeDamage(1);

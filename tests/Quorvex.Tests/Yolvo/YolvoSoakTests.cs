@@ -5,7 +5,7 @@ namespace Quorvex.Tests.Yolvo;
 [Collection(EngineCollection.Name)]
 public sealed class YolvoSoakTests(ITestOutputHelper output) : YolvoTest
 {
-    private const int Frames = 20_000;
+    private const int FrameCount = 20_000;
     private const int SampleEvery = 1_000;
 
     [Fact]
@@ -22,7 +22,7 @@ public sealed class YolvoSoakTests(ITestOutputHelper output) : YolvoTest
 
         var samples = new List<int>();
         int levelsSeen = 0, lastLevel = Game.currentLevel, frame = 0;
-        while (frame < Frames)
+        while (frame < FrameCount)
         {
             if (Touch.PendingFrames == 0)
                 Queue(random);

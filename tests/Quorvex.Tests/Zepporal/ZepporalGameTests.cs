@@ -47,9 +47,7 @@ public sealed class ZepporalGameTests : ZepporalTest
         float coins = Preferences.GetFloat(GameManager.COINS_KEY, 0f);
         Assert.Equal(End.structure!.blocks, coins);
 
-        // the interstitial shown with the end screen closes by itself without a window
-        Assert.True(TickUntil(() => AdsService.Overlay is null && Manager_AdMob.instance!.interstitialAd is { } ad && ad.IsLoaded(), 5f));
-        Assert.Contains("HandleAdClosed event received", logs.Entries.Select(e => e.Message));
+        AssertTheInterstitialClosesByItself(logs);
         Click("Next");
         Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == ZepporalContent.LevelScene(2)));
         Tick(2);
@@ -70,12 +68,7 @@ public sealed class ZepporalGameTests : ZepporalTest
         // blocks placed pay on a loss too
         Assert.True(GameManager.instance!.coins > coins);
         coins = GameManager.instance.coins;
-        Restart();
-        Engine.Input.Source = Touch;
-        AdsService.Settings.ManualClock = true;
-        SceneLoader.LoadScene(0);
-        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == ZepporalContent.LevelScene(2)));
-        Tick();
+        RelaunchInto(ZepporalContent.LevelScene(2));
         Assert.Equal(coins, GameManager.instance!.coins);
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -83,19 +76,11 @@ public sealed class ZepporalGameTests : ZepporalTest
     [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {
-        ulong Run()
+        AssertSameStateOnAFreshDataFolder(() =>
         {
             StartLevel(5);
             Play(steer: true, seconds: 8f);
-            return StateHash.Compute();
-        }
-        ulong first = Run();
-        Restart();
-        AdsService.Settings.ManualClock = true;
-        // nothing of the first run left: the data folder is as fresh as it was
-        Preferences.DeleteAll();
-        Engine.Input.Source = Touch;
-        Assert.Equal(first, Run());
+        });
     }
 
     [Fact]

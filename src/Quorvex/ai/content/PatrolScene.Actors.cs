@@ -44,9 +44,7 @@ public static partial class PatrolScene
         var character = HumanoidCharacter.Build(name, route[0], GuardColor);
         var root = character.SceneObject;
         root.Layer = GuardLayer;
-        root.GetComponent<Behaviour_HyperCharacterController>()!.Enabled = false;
-        root.AddComponent<NavAgent>(a => { a.Acceleration = 20f; a.Radius = 0.35f; });
-        var view = ViewCone("View", root.Transform, new Vector3(0f, 0.06f, 0f), radius: 6f, angle: 80f);
+        var view = PatrolKit.WalkByAgent(root, viewRadius: 6f, viewAngle: 80f, HeroLayer, WallLayer);
         var offsets = Array.ConvertAll(route, p => p - route[0]);
         root.AddComponent<Behaviour_PatrolGuardBody>();
         return root.AddComponent<Behaviour_NavMeshPatrol>(p =>
@@ -72,31 +70,10 @@ public static partial class PatrolScene
         var mount = new SceneObject("Security Camera");
         mount.Transform.Position = new Vector3(-4.6f, 2.1f, 1.9f);
         mount.Transform.Rotation = Angles.FromEuler(0f, 200f, 0f);
-        ViewCone("Camera View", mount.Transform, new Vector3(0f, -2.03f, 0f), radius: 5f, angle: 50f);
+        PatrolKit.ViewCone("Camera View", mount.Transform, new Vector3(0f, -2.03f, 0f), radius: 5f, angle: 50f, HeroLayer, WallLayer);
         SceneKit.Primitive(PrimitiveType.Cube, Color.FromHex("#2B2D42"), Vector3.Zero, new Vector3(0.35f, 0.3f, 0.6f), name: "Camera Body", parent: mount.Transform);
         SceneKit.Primitive(PrimitiveType.Sphere, Color.FromHex("#E63946"), new Vector3(0f, 0f, 0.32f), new Vector3(0.18f, 0.18f, 0.1f), name: "Camera Lens", parent: mount.Transform);
         mount.AddComponent<Behaviour_PatrolSweep>(s => { s.centreYaw = 200f; s.amplitude = 40f; s.period = 5f; });
         return mount.AddComponent<Behaviour_PatrolCamera>(c => c._alertRange = 6f);
-    }
-
-    /// <summary>A view cone on its own child, drawn in a translucent unlit material that shows from above and below.</summary>
-    private static FieldOfView ViewCone(string name, Transform parent, Vector3 localPosition, float radius, float angle)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = localPosition;
-        var renderer = o.AddComponent<MeshRenderer>(r => { r.CastShadows = false; r.ReceiveShadows = false; });
-        var view = o.AddComponent<FieldOfView>(f =>
-        {
-            f.viewRadius = radius;
-            f.viewAngle = angle;
-            f.targetMask = 1 << HeroLayer;
-            f.obstacleMask = 1 << WallLayer;
-            f.meshResolution = 0.4f;
-            f.edgeResolveIterations = 6;
-            f.edgeDstThreshold = 0.5f;
-            f.viewMeshFilter = renderer;
-        });
-        renderer.SharedMaterial = new Material(view.calmColor, name) { Unlit = true, Transparent = true, DoubleSided = true };
-        return view;
     }
 }

@@ -4,7 +4,7 @@ namespace Quorvex;
 /// Builders for a game's world: primitives in a colour, with a collider that fits their shape when asked,
 /// and a main camera with a light.
 /// </summary>
-public static class SceneKit
+public static partial class SceneKit
 {
     /// <summary>
     /// A primitive in <paramref name="color"/> at <paramref name="position"/> (local to <paramref name="parent"/>

@@ -25,7 +25,7 @@ public sealed class Behaviour_WuzzoCharacterController : Behaviour_HyperCharacte
     public float ySpeed = 50f;
 
     /// <summary>Whether the magnet is pulling at least one object now.</summary>
-    public bool IsPulling => magnetic.IsAlive() && magnetic.targets.Count > 0;
+    public bool IsPulling => magnetic.IsAlive() && magnetic.targets.Exists(t => t.IsAlive());
 
     protected override void Awake()
     {

@@ -21,9 +21,17 @@ public sealed class Behaviour_WuzzoVacuumCollider : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (!other.IsAlive() || !other.CompareTag("Collectable") || !magnetic.IsAlive())
+        if (!magnetic.IsAlive())
             return;
-        Release(magnetic, other.Transform);
+        if (!other.IsAlive())
+        {
+            // an object destroyed in the zone leaves it too: no dead target may keep the vacuum slowed
+            if (magnetic.targets.RemoveAll(t => !t.IsAlive()) > 0)
+                magnetic.UpdateTarget();
+            return;
+        }
+        if (other.CompareTag("Collectable"))
+            Release(magnetic, other.Transform);
     }
 
     /// <summary>Takes a transform out of the magnet's targets and its body out of the pulled bodies.</summary>

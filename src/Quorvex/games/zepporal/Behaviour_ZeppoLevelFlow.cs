@@ -1,63 +1,23 @@
 using System.Globalization;
 
 /// <summary>
-/// A Zepporal level's frame: the start panel (with the swiping tip on the first play), the start of play on a
-/// tap, and the end screens' next and retry buttons, which go through the scene flow.
+/// A Zepporal level's frame (<see cref="Behaviour_LevelFlow"/>): the swiping tip on the first play, and the end
+/// screens' lines, written when the end trigger decides the level.
 /// </summary>
-public sealed class Behaviour_ZeppoLevelFlow : Behaviour
+public sealed class Behaviour_ZeppoLevelFlow : Behaviour_LevelFlow
 {
     public const string TipSeenKey = "zepporal.tipSeen";
 
-    public SceneObject? startPanel;
-
-    public Text? tipText;
-
-    public string firstTip = "";
-
-    public string tip = "";
-
-    public Behaviour_SceneLoader? loader;
-
     public Behaviour_ZeppoEndTrigger? end;
 
-    /// <summary>The lose screen's line: why the level was lost.</summary>
-    public Text? loseReasonText;
+    protected override string TipKey => TipSeenKey;
 
-    /// <summary>The win screen's line: what the level paid.</summary>
-    public Text? rewardText;
-
-    public bool IsPlaying { get; private set; }
+    protected override void PlayClick() => Zepporal_Sounds.Play(Zepporal_Sounds.Click);
 
     protected override void Start()
     {
-        startPanel?.SetActive(true);
-        if (tipText.IsAlive())
-            tipText.Value = Preferences.GetBool(TipSeenKey, false) ? tip : firstTip;
+        base.Start();
         end?.OnEnded.AddListener(Ended);
-    }
-
-    /// <summary>The start panel's tap: the ball starts rolling.</summary>
-    public void Begin()
-    {
-        if (IsPlaying)
-            return;
-        IsPlaying = true;
-        startPanel?.SetActive(false);
-        Preferences.SetBool(TipSeenKey, true);
-        Zepporal_Sounds.Play(Zepporal_Sounds.Click);
-        GameManager.instance?.PlayGame();
-    }
-
-    public void Next()
-    {
-        Zepporal_Sounds.Play(Zepporal_Sounds.Click);
-        loader?.LoopContinueScene();
-    }
-
-    public void Retry()
-    {
-        Zepporal_Sounds.Play(Zepporal_Sounds.Click);
-        loader?.RestartCurrentScene();
     }
 
     private void Ended(bool won)

@@ -18,28 +18,12 @@ public static class BroxaloContent
     public static SceneCatalog BuildCatalog()
     {
         Data_AdmobIds.RegisterPlaceholders();
-        var catalog = new SceneCatalog().Add(StartScene, BuildStart);
-        for (int i = 0; i < BroxaloRooms.All.Length; i++)
-        {
-            int index = i;
-            catalog.Add(RoomScene(i + 1), _ => BroxaloScene.Build(BroxaloRooms.All[index], index + 1));
-        }
-        return catalog;
+        return new SceneCatalog().Add(StartScene, BuildStart).AddLevels(BroxaloRooms.All, RoomScene, BroxaloScene.Build);
     }
 
     private static void BuildStart(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>(c => c.BackgroundColor = BroxaloArt.Ink);
-        new SceneObject("Ads").AddComponent<Manager_AdMob>();
-        new SceneObject("Analytics").AddComponent<Manager_Analytics>();
-        new SceneObject("Scene Flow").AddComponent<Manager_Scene>(flow =>
-        {
-            flow._saveKEY = SaveKey;
-            flow.loadOnStart = true;
-            flow._currentMenuSceneName = StartScene;
-            flow._sceneSequences = [new SceneSequence { _sequenceName = "Broxalo Rooms", sceneNames = [.. RoomScenes] }];
-        });
+        SceneKit.LevelSequenceStart(StartScene, SaveKey, "Broxalo Rooms", RoomScenes, BroxaloArt.Ink, ads: true);
         var canvas = UiKit.Canvas("Title", 0).Transform;
         UiKit.Label(canvas, "Name", "Broxalo", Anchor.Center, new Vector2(0f, 60f), new Vector2(500f, 90f), 64, BroxaloArt.Alien, bold: true);
         UiKit.Label(canvas, "Loading", "Loading...", Anchor.Center, new Vector2(0f, -20f), new Vector2(400f, 50f), 26, Color.White);

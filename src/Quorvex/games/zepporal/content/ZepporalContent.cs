@@ -20,28 +20,14 @@ public static class ZepporalContent
     public static SceneCatalog BuildCatalog()
     {
         Data_AdmobIds.RegisterPlaceholders();
-        var catalog = new SceneCatalog().Add(StartScene, BuildStart);
-        for (int i = 0; i < ZepporalLevels.All.Length; i++)
-        {
-            int index = i;
-            catalog.Add(LevelScene(i + 1), _ => ZepporalScene.Build(ZepporalLevels.All[index], index + 1));
-        }
-        return catalog.Add(PeopleScene, _ => ZepporalPeopleScene.Build(ZepporalLevels.All.Length + 1));
+        return new SceneCatalog().Add(StartScene, BuildStart)
+            .AddLevels(ZepporalLevels.All, LevelScene, ZepporalScene.Build)
+            .Add(PeopleScene, _ => ZepporalPeopleScene.Build(ZepporalLevels.All.Length + 1));
     }
 
     private static void BuildStart(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>(c => c.BackgroundColor = ZepporalArt.Sky);
-        new SceneObject("Ads").AddComponent<Manager_AdMob>();
-        new SceneObject("Analytics").AddComponent<Manager_Analytics>();
-        new SceneObject("Scene Flow").AddComponent<Manager_Scene>(flow =>
-        {
-            flow._saveKEY = SaveKey;
-            flow.loadOnStart = true;
-            flow._currentMenuSceneName = StartScene;
-            flow._sceneSequences = [new SceneSequence { _sequenceName = "Zepporal Levels", sceneNames = [.. LevelScenes] }];
-        });
+        SceneKit.LevelSequenceStart(StartScene, SaveKey, "Zepporal Levels", LevelScenes, ZepporalArt.Sky, ads: true);
         var canvas = Canvas("Title", 0).Transform;
         Label(canvas, "Name", Middle, new Vector2(0f, 60f), new Vector2(500f, 90f), 64, ZepporalArt.Gold, "Zepporal");
         Label(canvas, "Loading", Middle, new Vector2(0f, -20f), new Vector2(400f, 50f), 26, Color.White, "Loading...");

@@ -49,7 +49,7 @@ internal static partial class PakoScene
 
         var screens = UiKit.Canvas("Screens", 5);
         var screensPage = UiKit.Page(screens).Transform;
-        manager._hunterWinScreen = Screen(screensPage, "Hunter Win Screen", "Every hider smashed!", UiKit.Bad, manager);
+        manager._hunterWinScreen = Screen(screensPage, "Hunter Win Screen", "Every hider smashed!", UiKit.Good, manager);
         manager._hiderWinScreen = Screen(screensPage, "Hider Win Screen", "The hiders survived!", UiKit.Good, manager);
         manager._hiderDieScreen = Screen(screensPage, "Hider Die Screen", "You were smashed!", UiKit.Bad, manager);
         return canvas;

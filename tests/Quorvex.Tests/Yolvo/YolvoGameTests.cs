@@ -235,7 +235,8 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.True(TickUntil(() => Game.balloons.Count == 1, 2f));
         Tick();
 
-        int Count(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed);
+        // bursts on show: copies made ready for later wait switched off
+        int Count(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed && r.ActiveSelf);
         Assert.Equal((1, 1, 2), (Count("Coin Sparkle"), Count("Blast"), Count("Pop")));
         TickSeconds(0.7f);
         var combo = SceneLoader.ActiveScene.Roots.Single(r => r.Name == "Combo Nice" && !r.IsDestroyed);

@@ -42,15 +42,18 @@ public sealed class Behaviour_Yolvo_Effects : Behaviour
             SceneObject.Instantiate(template);
     }
 
-    /// <summary>Makes one copy of a burst wait, switched off, if none was made yet: its first show then copies nothing.</summary>
-    public static void Prepare(SceneObject? template)
+    /// <summary>Makes copies of a burst wait, switched off, up to <paramref name="count"/>: that many shown at once copy nothing.</summary>
+    public static void Prepare(SceneObject? template, int count = 1)
     {
         if (!instance.IsAlive() || template is null)
             return;
         var copies = instance.CopiesOf(template);
-        if (copies.Count == 0)
+        while (copies.Count < count)
             copies.Add(Waiting(Manager_Yolvo_Game.ReadyCopy(template)));
     }
+
+    /// <summary>The pop bursts a quick run of pops shows at once, made ready as the game starts.</summary>
+    public const int PopsAtOnce = 3;
 
     private static void Play(SceneObject? template, Vector3 position, Color? tint)
     {

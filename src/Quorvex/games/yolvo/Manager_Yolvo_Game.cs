@@ -162,6 +162,8 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
             if (bow.IsAlive() && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
                 bow.PrepareArrow(arrow);
         }
+        if (Behaviour_Yolvo_Effects.instance.IsAlive())
+            Behaviour_Yolvo_Effects.Prepare(Behaviour_Yolvo_Effects.instance.popEffect, Behaviour_Yolvo_Effects.PopsAtOnce);
         Behaviour_Yolvo_Effects.Prepare(firstComboPrefabEffect);
         Behaviour_Yolvo_Effects.Prepare(secondComboPrefabEffect);
         Behaviour_Yolvo_Effects.Prepare(thirdComboPrefabEffect);

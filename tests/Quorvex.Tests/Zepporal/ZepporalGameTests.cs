@@ -42,6 +42,27 @@ public sealed class ZepporalGameTests : ZepporalTest
             Assert.True(Readability.Contrast(text.Color, under) >= 3f, $"{text.Name} reads at {Readability.Contrast(text.Color, under):0.0}:1 on the bar");
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void TheBall_StaysWhollyOnScreen_AgainstEitherRail(float side)
+    {
+        const float BallRadius = 0.6f;
+        StartLevel(1);
+        Tick(60);
+        var at = Ball.Transform.Position;
+        // the farthest the ball's centre gets from the middle: a rail's inner face less its radius
+        Ball.Transform.Position = new Vector3(side * (4.5f - BallRadius), at.Y, at.Z);
+        Tick();
+        var camera = Camera.Main!;
+        foreach (var edge in new[] { -1f, 1f })
+        {
+            var seen = camera.WorldToViewportPoint(Ball.Transform.Position + new Vector3(edge * BallRadius, 0f, 0f));
+            Assert.InRange(seen.X, 0f, 1f);
+            Assert.InRange(seen.Y, 0f, 1f);
+        }
+    }
+
     [Fact]
     public void TheGame_PlaysFromItsStartScene_PaysIntoTheWallet_ShowsAnAdBetweenLevels_AndResumesAfterARelaunch()
     {

@@ -137,13 +137,15 @@ public sealed class MukkoRulesTests : MukkoTest
     }
 
     [Fact]
-    public void LevelsPastTheLast_WrapToTheFirstScenario()
+    public void LevelsPastTheLast_KeepComing_FromTheHarderHalfOfTheList()
     {
         StartLevel(10);
         var loader = Game.scenarioLoader!;
-        Assert.Equal(0, loader.currentScenario);
-        Assert.Equal(loader.scenarios[0].requiredScore, (int)Game.scoreToLevelUp);
+        Assert.Equal(5, loader.currentScenario);
+        Assert.Equal(loader.scenarios[5].requiredScore, (int)Game.scoreToLevelUp);
         Assert.Equal("11", Ui.currentLevel!.Value);
+        // the sixth to the tenth in turn, for ever; the first ten as they are
+        Assert.Equal([0, 9, 5, 9, 5, 6], new[] { 0, 9, 10, 14, 15, 1001 }.Select(loader.ScenarioIndex));
     }
 
     [Fact]

@@ -54,15 +54,23 @@ public sealed class MukkoRulesTests : MukkoTest
 
         var voices = Assert.IsType<SilentAudioBackend>(AudioListener.Backend).Voices;
         bool Sounding(string clip) => voices.Values.Any(v => v.Clip.Name.Contains(clip, StringComparison.OrdinalIgnoreCase));
+        // the store shows the wallet, and says so when it is one coin short
         GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price - 1f;
+        Tick();
+        Assert.Equal("59", Screens.storeCoins!.Value);
         Click(cards[1].buyButton!.GetComponent<Button>()!);
         Assert.Equal("buy", Face(cards[1]));
         Assert.False(Sounding(Mukko_Sounds.Buy));
+        Assert.True(Screens.storeRefused!.ActiveInHierarchy);
+        TickUntil(() => false, Screens.refusedTime + 0.1f);
+        Assert.False(Screens.storeRefused.ActiveSelf);
 
         GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price;
         Click(cards[1].buyButton!.GetComponent<Button>()!);
         Assert.True(Sounding(Mukko_Sounds.Buy));
+        Assert.False(Screens.storeRefused.ActiveSelf);
         Tick();
+        Assert.Equal("0", Screens.storeCoins.Value);
         Assert.Equal(["equip", "worn", "buy", "buy", "buy", "buy"], cards.Select(Face));
         string worn = Manager_Store.instance.skinsType[0].skins[1].skinName;
         Assert.Equal(worn, Game.virusName);

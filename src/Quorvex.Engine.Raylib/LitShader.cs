@@ -178,16 +178,7 @@ internal sealed class LitShader : IDisposable
     private int _sceneVersion;
 
     /// <param name="hardwareCompare">The shadow map compares depths as it is sampled (see <see cref="ShadowMap"/>).</param>
-    public LitShader(bool hardwareCompare)
-    {
-        _hardwareCompare = hardwareCompare;
-        IsReady = Get(Features.None).Shader.Id > 0;
-    }
-
-    public bool IsReady { get; }
-
-    /// <summary>Programs compiled so far, for the benchmark.</summary>
-    public int Compiled { get; private set; }
+    public LitShader(bool hardwareCompare) => _hardwareCompare = hardwareCompare;
 
     /// <summary>The uniforms every variant shares, set once per camera.</summary>
     public struct Scene
@@ -230,7 +221,6 @@ internal sealed class LitShader : IDisposable
             + (_hardwareCompare ? "#define HARDWARE_COMPARE\n" : "");
         var variant = new Variant(RL.LoadShaderFromMemory(defines + Vertex, defines + Fragment)) { SceneVersion = -1 };
         _variants[(int)features] = variant;
-        Compiled++;
         return variant;
     }
 

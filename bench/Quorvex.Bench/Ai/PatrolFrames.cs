@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvex.Ai.Content;
 
 namespace Quorvex.Bench.Ai;
@@ -68,20 +67,11 @@ public static class PatrolFrames
             Thread.Sleep(200);
             Build(guards, cones);
             engine.RunFrames(warmUp);
-            var times = new double[Frames];
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < Frames; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var timer = new FrameTimer(Frames);
+            timer.Steps(engine, Frames);
             var chasing = SceneObject.FindFirst<Behaviour_PatrolDirector>()!.guards.Count(g => g.patrolState == Behaviour_NavMeshPatrol.PatrolState.Chase);
-            Array.Sort(times);
-            double mean = times.Average();
-            double p99 = times[(int)MathF.Ceiling(Frames * 0.99f) - 1];
-            output.WriteLine($"| {name} | {mean:0.000} ms | {p99:0.000} ms | {bytes / (double)Frames:0.#} |" + (chasing > 0 ? $" ({chasing} chasing)" : ""));
+            var f = timer.Figures();
+            output.WriteLine($"| {name} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.BytesPerFrame:0.#} |" + (chasing > 0 ? $" ({chasing} chasing)" : ""));
         }
         finally
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvex.Content.Broxalo;
 
 namespace Quorvex.Bench.Broxalo;
@@ -28,23 +27,19 @@ public static class BroxaloFrames
         {
             // the runtime compiles hot code again, optimised, once it has run a while: the room is played once untimed
             PlayOnce(room, player);
-            var (times, shots, bytes) = PlayOnce(room, player);
-            double mean = times.Average();
+            var (f, shots) = PlayOnce(room, player);
             if (player == Player.Menu)
-                baseline = mean;
-            Array.Sort(times);
-            double p99 = times[(int)MathF.Ceiling(times.Length * 0.99f) - 1];
-            output.WriteLine($"| {name} | {times.Length} | {mean:0.000} ms | {p99:0.000} ms | {mean / baseline:0.0} | {shots} | {bytes / (double)times.Length:0.#} |");
+                baseline = f.Mean;
+            output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Mean / baseline:0.0} | {shots} | {f.BytesPerFrame:0.#} |");
         }
     }
 
-    private static (double[] Times, int Shots, long Bytes) PlayOnce(int room, Player player)
+    private static (FrameFigures Figures, int Shots) PlayOnce(int room, Player player)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var engine = EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false, Catalog = BroxaloContent.BuildCatalog() });
+        var folder = BenchScene.Start(new EngineSettings { Catalog = BroxaloContent.BuildCatalog() });
         try
         {
+            var engine = EngineHost.Current;
             var input = new ScriptedInput(touches: true);
             engine.Input.Source = input;
             SceneLoader.LoadScene(BroxaloContent.RoomScene(room));
@@ -56,25 +51,19 @@ public static class BroxaloFrames
                 engine.RunFrames(40);
             }
             var pilot = new Pilot(input);
-            var times = new List<double>(4000);
-            long bytes = 0;
+            var timer = new FrameTimer();
             int frames = player == Player.Careful ? 60 * 60 : 60 * 30;
             for (int i = 0; i < frames && GameManager.instance!.gameState is GameState.Play or GameState.Pause; i++)
             {
                 if (player == Player.Careful)
                     pilot.Play(i);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                timer.Step(engine);
             }
-            return ([.. times], pilot.Shots, bytes);
+            return (timer.Figures(), pilot.Shots);
         }
         finally
         {
-            engine.Quit();
-            Directory.Delete(folder, recursive: true);
+            BenchScene.Stop(folder);
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quorvex.Bench.Characters;
 
 /// <summary>
@@ -46,19 +44,10 @@ public static class CharacterFrames
             build();
             var engine = EngineHost.Current;
             engine.RunFrames(Math.Max(warmUp, 2));
-            var times = new double[frames];
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < frames; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Array.Sort(times);
-            double mean = times.Average();
-            double p99 = times[(int)MathF.Ceiling(frames * 0.99f) - 1];
-            output.WriteLine($"| {name} | {mean:0.000} ms | {p99:0.000} ms | {bytes / (double)frames:0.#} |");
+            var timer = new FrameTimer(frames);
+            timer.Steps(engine, frames);
+            var f = timer.Figures();
+            output.WriteLine($"| {name} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.BytesPerFrame:0.#} |");
         }
         finally
         {

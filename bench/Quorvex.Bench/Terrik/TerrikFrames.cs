@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvex.Content.Terrik;
 
 namespace Quorvex.Bench.Terrik;
@@ -20,9 +19,7 @@ public static class TerrikFrames
 
     private static void Measure(TextWriter output, string name, bool paused)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false, Catalog = TerrikContent.BuildCatalog() });
+        var folder = BenchScene.Start(new EngineSettings { Catalog = TerrikContent.BuildCatalog() });
         try
         {
             Preferences.SetBool(Behaviour_TerrikTutorial.SEEN_KEY, true);
@@ -31,23 +28,15 @@ public static class TerrikFrames
             engine.RunFrames(2);
             var match = Manager_Terrik.instance!;
             match.pause = paused;
-            var times = new List<double>(4000);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            while (times.Count < 3700 && !match.matchOver)
-            {
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            times.Sort();
-            double p99 = times[(int)Math.Ceiling(times.Count * 0.99) - 1];
-            output.WriteLine($"| {name} | {times.Count} | {times.Average():0.000} ms | {p99:0.000} ms | {times[^1]:0.000} ms | {bytes / (double)times.Count:0} |");
+            var timer = new FrameTimer();
+            while (timer.Frames < 3700 && !match.matchOver)
+                timer.Step(engine);
+            var f = timer.Figures();
+            output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Max:0.000} ms | {f.BytesPerFrame:0} |");
         }
         finally
         {
-            EngineHost.Current.Quit();
-            Directory.Delete(folder, recursive: true);
+            BenchScene.Stop(folder);
         }
     }
 }

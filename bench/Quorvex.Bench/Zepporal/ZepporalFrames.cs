@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvex.Content.Zepporal;
 
 namespace Quorvex.Bench.Zepporal;
@@ -22,21 +21,17 @@ public static class ZepporalFrames
     private static void Measure(TextWriter output, string name, int level, bool steer)
     {
         // the runtime compiles hot code again, optimised, once it has run a while: the level is played once untimed
-        PlayOnce(level, steer, timed: false);
-        var (times, held, bytes) = PlayOnce(level, steer, timed: true);
-        Array.Sort(times);
-        double mean = times.Average();
-        double p99 = times[(int)MathF.Ceiling(times.Length * 0.99f) - 1];
-        output.WriteLine($"| {name} | {times.Length} | {mean:0.000} ms | {p99:0.000} ms | {held} | {bytes / (double)times.Length:0.#} |");
+        PlayOnce(level, steer);
+        var (f, held) = PlayOnce(level, steer);
+        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {held} | {f.BytesPerFrame:0.#} |");
     }
 
-    private static (double[] Times, int Held, long Bytes) PlayOnce(int level, bool steer, bool timed)
+    private static (FrameFigures Figures, int Held) PlayOnce(int level, bool steer)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var engine = EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false, Catalog = ZepporalContent.BuildCatalog() });
+        var folder = BenchScene.Start(new EngineSettings { Catalog = ZepporalContent.BuildCatalog() });
         try
         {
+            var engine = EngineHost.Current;
             var input = new ScriptedInput(touches: true);
             engine.Input.Source = input;
             SceneLoader.LoadScene(ZepporalContent.LevelScene(level));
@@ -45,26 +40,20 @@ public static class ZepporalFrames
             engine.RunFrames(2);
             var end = SceneObject.FindAll<Behaviour_ZeppoEndTrigger>().Single();
             var player = new Pilot(input);
-            var times = new List<double>();
+            var timer = new FrameTimer();
             int held = 0;
-            long bytes = 0;
             for (int i = 0; i < 60 * 40 && end.Won is null; i++)
             {
                 if (steer)
                     player.Steer();
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                timer.Step(engine);
                 held = Math.Max(held, Manager_Zepporal.instance?.ball?.Magnetic.targetsRbs.Count ?? 0);
             }
-            return ([.. times], held, timed ? bytes : 0);
+            return (timer.Figures(), held);
         }
         finally
         {
-            engine.Quit();
-            Directory.Delete(folder, recursive: true);
+            BenchScene.Stop(folder);
         }
     }
 

@@ -175,6 +175,29 @@ public sealed class WuzzomarRulesTests : WuzzomarTest
     }
 
     [Fact]
+    public void AnObjectLeavingTheMouth_StaysTouched_WhileItIsStillInTheZone()
+    {
+        StartStill();
+        var bin = SceneObject.FindAll<Behaviour_WuzzoCollectable>().First(c => c.requiredStageCollect == 1);
+        var v = Vacuum.Transform;
+        void Put(float ahead)
+        {
+            bin.Transform.Position = v.Position + v.Forward * ahead + new Vector3(0f, 0.5f, 0f);
+            Tick(3);
+        }
+        Put(2.6f);
+        Assert.True(bin.outline!.Enabled);
+        // into the mouth as well, then out of it again: the zone still holds it
+        Put(1.1f);
+        Put(2.6f);
+        Assert.True(bin.outline.Enabled);
+        Assert.Contains(bin.Transform, Magnet.targets);
+        Put(8f);
+        Assert.False(bin.outline.Enabled);
+        Assert.DoesNotContain(bin.Transform, Magnet.targets);
+    }
+
+    [Fact]
     public void AnObjectDestroyedInTheZone_LeavesTheMagnet_AndNoLongerSlowsTheDrive()
     {
         StartLevel(1);

@@ -155,6 +155,28 @@ public sealed class YolvoGameTests : YolvoTest
     }
 
     [Fact]
+    public void EveryLevel_IsCopiedAsTheGameStarts_AndEachVisitSwitchesOnThatCopy_WithItsOwnArrow()
+    {
+        PlayLevel(0);
+        var first = Game.loadedLevelPrefab!;
+        var copies = Game.levelPrefabs.Select(l => SceneLoader.ActiveScene.Roots.Single(r => r.Name == l.Name && !r.IsDestroyed)).ToArray();
+        Assert.Equal(copies.Length - 1, copies.Count(c => !c.ActiveSelf));
+
+        // round all the levels and back to the first: each is its copy, the one left switched off
+        for (int i = 1; i <= copies.Length; i++)
+        {
+            Game.ContinueGame();
+            Tick();
+            int index = i % copies.Length;
+            Assert.Same(copies[index], Game.loadedLevelPrefab);
+            Assert.Single(copies, c => c.ActiveSelf);
+            Assert.Same(Game.levelPrefabs[index].GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab, Bow.arrowPrefab);
+            Assert.Equal(Live<Behaviour_Yolvo_Balloon>(), Game.balloons.Count);
+        }
+        Assert.Same(first, Game.loadedLevelPrefab);
+    }
+
+    [Fact]
     public void Content_HasEightLevelsThatGrowHarder_AndEverySoundAndAsset()
     {
         Assert.NotNull(Resources.Load<Data_GenericPopUp>(YolvoContent.WelcomePopUp));
@@ -213,7 +235,8 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.True(TickUntil(() => Game.balloons.Count == 1, 2f));
         Tick();
 
-        int Count(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed);
+        // bursts on show: copies made ready for later wait switched off
+        int Count(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed && r.ActiveSelf);
         Assert.Equal((1, 1, 2), (Count("Coin Sparkle"), Count("Blast"), Count("Pop")));
         TickSeconds(0.7f);
         var combo = SceneLoader.ActiveScene.Roots.Single(r => r.Name == "Combo Nice" && !r.IsDestroyed);

@@ -28,7 +28,7 @@ internal static partial class YolvoScene
 
         game.levelPrefabs = levels;
         game.currentLevel = 0;
-        game.loadedLevelPrefab = SceneObject.Instantiate(levels[0]);
+        game.LoadFirstLevel();
         game.comboTime = 0.6f;
         game.firstComboRequired = 2;
         game.secondComboRequired = 3;

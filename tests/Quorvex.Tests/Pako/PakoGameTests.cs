@@ -67,6 +67,10 @@ public sealed class PakoGameTests : PakoTest
         RunMatch(null);
         Assert.Same(Pako._hiderWinScreen, ShownScreen());
         Assert.NotNull(PlayerHider);
+        // the end panel leaves the winner and its burst in view
+        var panel = Pako._hiderWinScreen!.Transform.Find("Panel")!.GetComponent<RectTransform>()!.Rect;
+        var seen = Camera.Main!.WorldToScreenPoint(PlayerHider!.Transform.Position + Vector3.UnitY);
+        Assert.False(panel.Contains(new Vector2(seen.X, seen.Y)), $"{seen} under {panel}");
 
         // Retry plays the scene again from its menu
         Click(SceneObject.FindAll<Button>().Single(b => b.Name == "Retry" && b.SceneObject.ActiveInHierarchy));

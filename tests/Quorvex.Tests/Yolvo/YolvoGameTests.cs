@@ -67,6 +67,7 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Equal(("Level 2 - Side Pocket", GameState.Play, 1), (Game.loadedLevelPrefab!.Name, State, Bow.ammo));
         Tick();
         Assert.Equal(4, Game.balloons.Count);
+        Assert.Equal("Level cleared!", ShownOutcome("Level Cleared"));
 
         // level 2: turned far right, the arrow zigzags between the side walls and runs out of bounces
         var level = Game.loadedLevelPrefab;
@@ -77,10 +78,15 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Same(level, Game.loadedLevelPrefab);
         Assert.Equal((1, GameState.Play, 1), (Game.currentLevel, State, Bow.ammo));
         Assert.Equal(Quaternion.Identity, Bow.Transform.Rotation);
+        Assert.Equal("Out of arrows!", ShownOutcome("Out Of Arrows"));
 
         Assert.Empty(logs.Messages(LogLevel.Error));
         Assert.Empty(logs.Messages(LogLevel.Warning));
     }
+
+    /// <summary>The word of the outcome effect playing now, if one is.</summary>
+    private static string? ShownOutcome(string effect) =>
+        SceneLoader.ActiveScene.Roots.SingleOrDefault(r => r.Name == effect && !r.IsDestroyed && r.ActiveSelf)?.GetComponentInChildren<Text>()?.Value;
 
     [Fact]
     public void Tips_ShowOnTheFirstVisit_TheNextOnALaterVisit_AndAgainAfterDaysAway()

@@ -23,6 +23,11 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     /// <summary>The level object now in the scene: the copy of <c>levelPrefabs[currentLevel]</c>.</summary>
     public SceneObject? loadedLevelPrefab;
 
+    /// <summary>Played where they stand when a level is won or lost (a burst and its word); none: nothing shows.</summary>
+    public SceneObject? winEffect;
+
+    public SceneObject? loseEffect;
+
     /// <summary>The arrow in flight, if any.</summary>
     public Behaviour_Yolvo_Arrow? arrow;
 
@@ -153,20 +158,24 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     public void PrepareLevels()
     {
         var copies = LevelCopies();
+        // the bow registers at its own start, which may come after this one
+        var archer = bow.IsAlive() ? bow : SceneObject.FindFirst<Behaviour_Yolvo_Bow>();
         for (int i = 0; i < copies.Length; i++)
         {
             if (levelPrefabs[i] is not { } template)
                 continue;
             if (!copies[i].IsAlive())
                 copies[i] = ReadyCopy(template);
-            if (bow.IsAlive() && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
-                bow.PrepareArrow(arrow);
+            if (archer is not null && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
+                archer.PrepareArrow(arrow);
         }
         if (Behaviour_Yolvo_Effects.instance.IsAlive())
             Behaviour_Yolvo_Effects.Prepare(Behaviour_Yolvo_Effects.instance.popEffect, Behaviour_Yolvo_Effects.PopsAtOnce);
         Behaviour_Yolvo_Effects.Prepare(firstComboPrefabEffect);
         Behaviour_Yolvo_Effects.Prepare(secondComboPrefabEffect);
         Behaviour_Yolvo_Effects.Prepare(thirdComboPrefabEffect);
+        Behaviour_Yolvo_Effects.Prepare(winEffect);
+        Behaviour_Yolvo_Effects.Prepare(loseEffect);
     }
 
     /// <summary>
@@ -320,6 +329,9 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
             return false;
         manager.gameState = outcome;
         Yolvo_Sounds.Play(sound);
+        // the next level (or the same one again) starts at once: the outcome shows over it for a moment
+        if ((outcome == GameState.Win ? winEffect : loseEffect) is { } effect)
+            Behaviour_Yolvo_Effects.Combo(effect);
         return true;
     }
 

@@ -167,6 +167,9 @@ public sealed class YolvoGameTests : YolvoTest
         var first = Game.loadedLevelPrefab!;
         var copies = Game.levelPrefabs.Select(l => SceneLoader.ActiveScene.Roots.Single(r => r.Name == l.Name && !r.IsDestroyed)).ToArray();
         Assert.Equal(copies.Length - 1, copies.Count(c => !c.ActiveSelf));
+        // and an arrow of each kind the levels shoot waits, switched off, for its first shot
+        int kinds = Game.levelPrefabs.Select(l => l.GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab).Distinct().Count();
+        Assert.Equal(kinds, SceneLoader.ActiveScene.Roots.Count(r => r.GetComponent<Behaviour_Yolvo_Arrow>() is not null && !r.ActiveSelf));
 
         // round all the levels and back to the first: each is its copy, the one left switched off
         for (int i = 1; i <= copies.Length; i++)

@@ -158,14 +158,16 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     public void PrepareLevels()
     {
         var copies = LevelCopies();
+        // the bow registers at its own start, which may come after this one
+        var archer = bow.IsAlive() ? bow : SceneObject.FindFirst<Behaviour_Yolvo_Bow>();
         for (int i = 0; i < copies.Length; i++)
         {
             if (levelPrefabs[i] is not { } template)
                 continue;
             if (!copies[i].IsAlive())
                 copies[i] = ReadyCopy(template);
-            if (bow.IsAlive() && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
-                bow.PrepareArrow(arrow);
+            if (archer is not null && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
+                archer.PrepareArrow(arrow);
         }
         if (Behaviour_Yolvo_Effects.instance.IsAlive())
             Behaviour_Yolvo_Effects.Prepare(Behaviour_Yolvo_Effects.instance.popEffect, Behaviour_Yolvo_Effects.PopsAtOnce);

@@ -23,6 +23,8 @@ public abstract class AppTest : EngineTest
         Screen.Height = Screen.DefaultHeight;
         Input = new ScriptedInput();
         Engine.Input.Source = Input;
+        // each test opens the launcher as a fresh app does, with nothing left behind by the last
+        GameSwitcher.Forget();
         GameSwitcher.ToLauncher();
         Shell = new AppShell();
     }

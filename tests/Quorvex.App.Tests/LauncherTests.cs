@@ -123,6 +123,24 @@ public sealed class LauncherTests : AppTest
         Press(Key.Escape);
         Assert.True(GameSwitcher.InLauncher);
         Assert.Equal(GameSwitcher.LauncherScene, SceneLoader.ActiveScene.Name);
+        Assert.Equal(DemoScene.Name, UiKit.CaptionOf(Navigator.Current!.Button).Value);
+    }
+
+    [Fact]
+    public void EscFromAGame_OpensTheLauncherWithItsCardHighlighted_SoEnterPlaysItAgain()
+    {
+        Frames();
+        int card = Menu.Cards.FindIndex(c => c.Game.Id == BuiltGame);
+        Assert.NotEqual(card, Navigator.Index);
+        Navigator.Select(card);
+        Press(Key.Enter);
+        Assert.Equal(BuiltGame, GameSwitcher.CurrentGame?.Id);
+
+        Press(Key.Escape);
+        Assert.True(GameSwitcher.InLauncher);
+        Assert.Equal(card, Navigator.Index);
+        Press(Key.Enter);
+        Assert.Equal(BuiltGame, GameSwitcher.CurrentGame?.Id);
     }
 
     [Fact]

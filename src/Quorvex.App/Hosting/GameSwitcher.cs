@@ -18,7 +18,29 @@ public static class GameSwitcher
     /// <summary>The game whose build is loaded, or null in the launcher and the developer scenes.</summary>
     public static GameInfo? CurrentGame { get; private set; }
 
-    public static void ToLauncher() => Switch(LauncherCatalog, 0, null);
+    /// <summary>The developer scene whose build is loaded, or null.</summary>
+    public static string? CurrentAppScene { get; private set; }
+
+    /// <summary>
+    /// The game id or developer scene name the player last came back from, so the launcher opens with its
+    /// highlight where the player left; null before any came back.
+    /// </summary>
+    public static string? CameBackFrom { get; private set; }
+
+    /// <summary>Forgets the game or scene loaded and the one left, as a fresh app starts (a new engine in one process).</summary>
+    public static void Forget()
+    {
+        CurrentGame = null;
+        CurrentAppScene = null;
+        CameBackFrom = null;
+    }
+
+    public static void ToLauncher()
+    {
+        if ((CurrentGame?.Id ?? CurrentAppScene) is { } left)
+            CameBackFrom = left;
+        Switch(LauncherCatalog, 0, null);
+    }
 
     /// <summary>Starts a game's build at its first scene; a game not built yet is refused and nothing changes.</summary>
     public static bool TryStartGame(GameInfo game)
@@ -41,6 +63,7 @@ public static class GameSwitcher
             return false;
         }
         Switch(catalog, 0, null);
+        CurrentAppScene = name;
         return true;
     }
 
@@ -53,6 +76,7 @@ public static class GameSwitcher
         Time.TimeScale = 1f;
         AudioListener.Pause = false;
         CurrentGame = game;
+        CurrentAppScene = null;
         SceneLoader.SwitchCatalog(catalog, startIndex);
     }
 }

@@ -63,9 +63,11 @@ public static class LauncherScreen
             navigator.Items.Add(new MenuItem(button));
         }
         navigator.Items.Add(new MenuItem(settings));
-        // the highlight starts on the first game that can be played, so Enter alone starts one
+        // the highlight starts where the player came back from, else on the first game that can be played, so
+        // Enter alone starts one
+        int cameFrom = ItemLeft(games, names);
         int firstPlayable = games.ToList().FindIndex(g => g.IsBuilt);
-        navigator.Select(Math.Max(firstPlayable, 0));
+        navigator.Select(cameFrom >= 0 ? cameFrom : Math.Max(firstPlayable, 0));
         UiKit.Label(page, "Hint", "Arrows or Tab to move - Enter to start - Esc to come back", Anchor.TopLeft, new Vector2(Margin, -(devTop + 36f + rows * (ButtonHeight + ButtonGap))), new Vector2(rowWidth, 30f), 15, Palette.Muted);
 
         menu.Settings = SettingsPanel.Build(page, navigator);
@@ -88,5 +90,19 @@ public static class LauncherScreen
         var card = new LauncherCard(game, button, status);
         button.OnClick.AddListener(card.Choose);
         return card;
+    }
+
+    /// <summary>The menu item of the game or developer scene the player came back from, or -1.</summary>
+    private static int ItemLeft(IReadOnlyList<GameInfo> games, List<string> scenes)
+    {
+        if (GameSwitcher.CameBackFrom is not { } left)
+            return -1;
+        for (int i = 0; i < games.Count; i++)
+        {
+            if (games[i].Id == left)
+                return i;
+        }
+        int scene = scenes.IndexOf(left);
+        return scene >= 0 ? games.Count + scene : -1;
     }
 }

@@ -1,4 +1,5 @@
 using Quorvex.Content.Wuzzomar;
+using Quorvex.Drivers.Wuzzomar;
 
 namespace Quorvex.Tests.Wuzzomar;
 

@@ -13,8 +13,6 @@ public sealed class Behaviour_WuzzoLevelFlow : Behaviour_LevelFlow
 
     protected override string TipKey => TipSeenKey;
 
-    protected override void PlayClick() => Wuzzomar_Sounds.Play(Wuzzomar_Sounds.Click);
-
     protected override void Start()
     {
         base.Start();

@@ -92,6 +92,8 @@ public sealed partial class ParticleSystem : RenderComponent
 
     public void Play()
     {
+        // room for a cycle's bursts now, so a burst played for the first time in play grows no buffer
+        ReserveForBursts();
         if (!IsPlaying)
         {
             PlaybackTime = 0f;
@@ -103,6 +105,16 @@ public sealed partial class ParticleSystem : RenderComponent
         IsEmitting = true;
         _paused = false;
         _stopPending = false;
+    }
+
+    private void ReserveForBursts()
+    {
+        int burst = ParticleCount;
+        for (int i = 0; i < Bursts.Count; i++)
+            burst += Bursts[i].Count;
+        int room = Math.Min(MaxParticles, burst);
+        if (room > _particles.Length)
+            Array.Resize(ref _particles, room);
     }
 
     /// <summary>Stops emitting; living particles finish their lives unless <paramref name="clear"/>.</summary>

@@ -63,7 +63,15 @@ public sealed class TrailRenderer : RenderComponent
 
     internal override bool IsListedIn(RenderRegistry registry) => registry.Trails.Contains(this);
 
-    internal override void Register(RenderRegistry registry) => registry.Trails.Add(this);
+    internal override void Register(RenderRegistry registry)
+    {
+        registry.Trails.Add(this);
+        // a point is kept at most once a frame: room for its time at 60 frames a second (up to a bound), so a trail
+        // drawn for the first time in play does not grow its list
+        _points.EnsureCapacity(Math.Min(ReservedPointsAtMost, (int)MathF.Ceiling(MathF.Max(Time, 0f) * 60f) + 2));
+    }
+
+    private const int ReservedPointsAtMost = 512;
 
     internal override void Unregister(RenderRegistry registry)
     {

@@ -23,6 +23,23 @@ public static partial class Useful
     }
 
     /// <summary>
+    /// A copy of <paramref name="screenEquivalent"/> under <paramref name="targetCanvas"/>, placed where the main
+    /// camera sees the world point <paramref name="world"/> (left where it is without a main camera).
+    /// </summary>
+    public static SceneObject WorldPointToCanvas(Vector3 world, SceneObject screenEquivalent, Transform targetCanvas)
+    {
+        var copy = SceneObject.Instantiate(screenEquivalent, targetCanvas);
+        if (Camera.Main is not { } camera)
+        {
+            Log.Warning($"No main camera to place {copy.Name} over {world}.", copy);
+            return copy;
+        }
+        var screen = camera.WorldToScreenPoint(world);
+        SetScreenPosition(RectOf(copy), new Vector2(screen.X, screen.Y));
+        return copy;
+    }
+
+    /// <summary>
     /// Moves a UI element onto another over <paramref name="timeToMove"/> seconds, easing out and following the
     /// target if it moves, on the scene's <see cref="GameManager"/>. Returns at once; null without a game manager.
     /// </summary>

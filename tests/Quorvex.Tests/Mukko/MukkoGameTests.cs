@@ -5,9 +5,11 @@ namespace Quorvex.Tests.Mukko;
 [Collection(EngineCollection.Name)]
 public sealed class MukkoGameTests : MukkoTest
 {
+    public static TheoryData<int> Levels => [.. Enumerable.Range(0, 11)];
+
+    /// <summary>Every level, and the first past the tenth, can be won with care and is lost by doing nothing.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
+    [MemberData(nameof(Levels))]
     public void ALevel_IsWonByACarefulRun_AndLostByARunStraightAhead(int level)
     {
         using var logs = Log.Capture();

@@ -149,6 +149,8 @@ public sealed class MukkoInterfaceTests : MukkoTest
         Assert.Equal(coins + Ui.rewardCoins, GameManager.instance.coins);
         Assert.Equal(GameManager.instance.coins, GameManager.SavedCoins);
         Assert.False(Ui.awesomeButtonClaim!.ActiveSelf);
+        Assert.False(Ui.awesomeButtonEnable!.ActiveInHierarchy, "the used offer leaves no video that could not pay");
+        Assert.True(Ui.nextLevelButton!.ActiveInHierarchy);
 
         Screens.Next();
         Tick();

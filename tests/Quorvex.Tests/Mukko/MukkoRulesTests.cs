@@ -54,15 +54,23 @@ public sealed class MukkoRulesTests : MukkoTest
 
         var voices = Assert.IsType<SilentAudioBackend>(AudioListener.Backend).Voices;
         bool Sounding(string clip) => voices.Values.Any(v => v.Clip.Name.Contains(clip, StringComparison.OrdinalIgnoreCase));
+        // the store shows the wallet, and says so when it is one coin short
         GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price - 1f;
+        Tick();
+        Assert.Equal("59", Screens.storeCoins!.Value);
         Click(cards[1].buyButton!.GetComponent<Button>()!);
         Assert.Equal("buy", Face(cards[1]));
         Assert.False(Sounding(Mukko_Sounds.Buy));
+        Assert.True(Screens.storeRefused!.ActiveInHierarchy);
+        TickUntil(() => false, Screens.refusedTime + 0.1f);
+        Assert.False(Screens.storeRefused.ActiveSelf);
 
         GameManager.instance.coins = Manager_Store.instance!.skinsType[0].price;
         Click(cards[1].buyButton!.GetComponent<Button>()!);
         Assert.True(Sounding(Mukko_Sounds.Buy));
+        Assert.False(Screens.storeRefused.ActiveSelf);
         Tick();
+        Assert.Equal("0", Screens.storeCoins.Value);
         Assert.Equal(["equip", "worn", "buy", "buy", "buy", "buy"], cards.Select(Face));
         string worn = Manager_Store.instance.skinsType[0].skins[1].skinName;
         Assert.Equal(worn, Game.virusName);
@@ -137,13 +145,15 @@ public sealed class MukkoRulesTests : MukkoTest
     }
 
     [Fact]
-    public void LevelsPastTheLast_WrapToTheFirstScenario()
+    public void LevelsPastTheLast_KeepComing_FromTheHarderHalfOfTheList()
     {
         StartLevel(10);
         var loader = Game.scenarioLoader!;
-        Assert.Equal(0, loader.currentScenario);
-        Assert.Equal(loader.scenarios[0].requiredScore, (int)Game.scoreToLevelUp);
+        Assert.Equal(5, loader.currentScenario);
+        Assert.Equal(loader.scenarios[5].requiredScore, (int)Game.scoreToLevelUp);
         Assert.Equal("11", Ui.currentLevel!.Value);
+        // the sixth to the tenth in turn, for ever; the first ten as they are
+        Assert.Equal([0, 9, 5, 9, 5, 6], new[] { 0, 9, 10, 14, 15, 1001 }.Select(loader.ScenarioIndex));
     }
 
     [Fact]

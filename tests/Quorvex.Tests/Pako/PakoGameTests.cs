@@ -29,6 +29,25 @@ public sealed class PakoGameTests : PakoTest
     }
 
     [Fact]
+    public void AsTheHunter_TheClickOnPlay_IsNoDash_ButATapInPlayIs()
+    {
+        StartAs(Manager_Pako.PlayMode.Hunter);
+        var me = PlayerHunter;
+        var start = me.Transform.Position;
+        TickSeconds(0.7f);
+        Assert.Empty(SceneObject.FindAll<Behaviour_PakoAfterImage>());
+        Assert.True(Vector3.Distance(start, me.Transform.Position) < 0.1f);
+
+        Input.Press(new Vector2(270f, 300f)).NextFrame();
+        Tick();
+        Input.Release().NextFrame();
+        Tick(2);
+        Assert.Equal(VoderevevovOrod.HyperCharacter.Behaviour_HyperCharacter.CharacterState.Action, me.character!.State);
+        TickSeconds(0.5f);
+        Assert.NotEmpty(SceneObject.FindAll<Behaviour_PakoAfterImage>());
+    }
+
+    [Fact]
     public void AsTheHunter_APlayerWhoNeverMoves_LosesWhenTheTimeRunsOut()
     {
         StartAs(Manager_Pako.PlayMode.Hunter);
@@ -48,6 +67,10 @@ public sealed class PakoGameTests : PakoTest
         RunMatch(null);
         Assert.Same(Pako._hiderWinScreen, ShownScreen());
         Assert.NotNull(PlayerHider);
+        // the end panel leaves the winner and its burst in view
+        var panel = Pako._hiderWinScreen!.Transform.Find("Panel")!.GetComponent<RectTransform>()!.Rect;
+        var seen = Camera.Main!.WorldToScreenPoint(PlayerHider!.Transform.Position + Vector3.UnitY);
+        Assert.False(panel.Contains(new Vector2(seen.X, seen.Y)), $"{seen} under {panel}");
 
         // Retry plays the scene again from its menu
         Click(SceneObject.FindAll<Button>().Single(b => b.Name == "Retry" && b.SceneObject.ActiveInHierarchy));
@@ -100,7 +123,7 @@ public sealed class PakoGameTests : PakoTest
         OpenMatch();
         if (hunter)
             Click(MenuButton("Hunter"));
-        Assert.Equal($"Match {(last ? level : level + 1)} of 3", Pako.levelText!.Value);
+        Assert.Equal($"{side}: match {(last ? level : level + 1)} of 3", Pako.levelText!.Value);
 
         Preferences.SetInt(key, level);
         StartAs(side);
@@ -116,6 +139,8 @@ public sealed class PakoGameTests : PakoTest
         StartAs(Manager_Pako.PlayMode.Hider);
         var me = PlayerHider!;
         var coin = Pako.coinsInScene.First(c => c.IsAlive());
+        // the icon sets off from where the camera sees the coin as it is taken, a few frames on its way
+        var seen = Camera.Main!.WorldToScreenPoint(coin.Transform.Position);
         float coins = GameManager.instance!.coins;
         me.Transform.Position = coin.Transform.Position with { Y = 0f };
         me.rb!.Position = me.Transform.Position;
@@ -127,6 +152,8 @@ public sealed class PakoGameTests : PakoTest
         Assert.True(Pako._coinsInGameAnim!.IsPlaying());
         var icon = Assert.Single(Pako._inGameCanvas!.Transform.Children, c => c.Name.StartsWith("Coin Up", StringComparison.Ordinal)).GetComponent<RectTransform>()!;
         var target = Pako._coinUpTargetRectPosition!;
+        var from = new Vector2(seen.X, seen.Y);
+        Assert.InRange(Vector2.Distance(icon.Rect.Center, from), 0f, Vector2.Distance(from, target.Rect.Center) / 4f);
         float start = Vector2.Distance(icon.Rect.Center, target.Rect.Center);
         TickSeconds(1f);
         Assert.True(Vector2.Distance(icon.Rect.Center, target.Rect.Center) < start / 4f);

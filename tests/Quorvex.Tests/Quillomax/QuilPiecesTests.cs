@@ -149,9 +149,11 @@ public sealed class QuilPiecesTests : QuillomaxTest
     }
 
     [Fact]
-    public void TheElevator_TakesTheSpyOnBoard_WinsTheLevel_AndCarriesHimUp()
+    public void TheElevator_TakesTheSpyOnBoard_WinsTheLevel_AndCarriesHimUp_WithWhateverStandsOnTheCar()
     {
         Open(Room());
+        var chair = Prop("Chair");
+        chair.Transform.Position = At(0.5f, 5.1f);
         Spy.ObjCollisionDetection(Prop("Crate").Transform);
         Spy._playerObj.Position = At(0f, 5.5f);
         Assert.True(RunUntil(() => State == GameState.Win, 1f));
@@ -161,6 +163,7 @@ public sealed class QuilPiecesTests : QuillomaxTest
         float y = Spy._playerCharacter.Position.Y;
         Seconds(2f);
         Assert.True(Spy._playerCharacter.Position.Y > y + 2f, $"the spy rode from {y} to {Spy._playerCharacter.Position.Y}");
+        Assert.True(chair.Transform.Position.Y > 1.5f, $"the chair on the car stayed at {chair.Transform.Position.Y}");
         Assert.True(Spy._playerCharacter.SceneObject.ActiveSelf);
     }
 

@@ -46,24 +46,37 @@ public sealed class QuilPlayerTests : QuillomaxTest
         Assert.Same(chair.Transform, Spy.CarriedProp);
     }
 
-    [Fact]
-    public void Instant_TakingASecondProp_PutsTheFirstBackOneUnitBehind_WithItsScaleTagAndBody()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Instant_TakingASecondProp_PutsTheFirstBackTheWayHeCame_ClearOfHim_WithItsScaleTagAndBody(bool wallThatWay)
     {
-        Open(Room());
+        // the wall stands just east of the chair: the crate then goes to a side, never through it
+        Open(Room() with { Walls = wallThatWay ? [new Wall(-1.2f, -6f, -1.2f, -2f)] : [] });
         var crate = Prop("Crate");
         crate.Transform.LocalScale = new Vector3(1.5f);
         Spy.ObjCollisionDetection(crate.Transform);
         Assert.Equal(QuillomaxProps.Size(QuillomaxProps.Kind.Crate) * 1.5f, Spy._playerObj.GetComponent<BoxCollider>()!.Size);
         Seconds(2.1f);
         Spy.hasMovedSinceTransformation = true;
-        var at = Spy._playerObj.Position;
         Spy.ObjCollisionDetection(Prop("Chair").Transform);
         Assert.Null(crate.Transform.Parent);
-        Assert.Equal(at - Vector3.UnitZ, crate.Transform.Position);
+        // he came from the east (the crate's spot): it goes back that way, past the reach of his sensor
+        var dropped = crate.Transform.Position;
+        if (wallThatWay)
+        {
+            Assert.True(dropped.X < -1.2f && MathF.Abs(dropped.Z + 4f) > 1f, $"dropped at {dropped}");
+        }
+        else
+        {
+            Assert.Equal(-4f, dropped.Z, 3);
+            Assert.True(dropped.X > Spy._playerObj.Position.X + 1f, $"dropped at {dropped}");
+        }
         Assert.Equal(new Vector3(1.5f), crate.Transform.LocalScale);
         Assert.Equal("Obstacle", crate.Tag);
         Assert.Equal(Behaviour_QuilPlayer.PropLayer, crate.Layer);
         Tick();
+        Assert.False(crate.GetComponent<BoxCollider>()!.Bounds.Intersects(Spy._playerObjTrigger!.Bounds));
         Assert.Null(crate.GetComponent<Outline>());
         Assert.True(crate.GetComponent<RigidBody>()!.IsKinematic);
         Seconds(0.3f);

@@ -76,6 +76,22 @@ public sealed class QuillomaxGameTests : QuillomaxTest
     }
 
     [Fact]
+    public void EveryLevelsTitle_KeepsClearOfTheHomeButtonAndTheStarCounter()
+    {
+        for (int level = 1; level <= QuillomaxLevels.All.Length; level++)
+        {
+            StartLevel(level);
+            var title = SceneObject.FindAll<RectTransform>().First(r => r.Name == "Level" && r.SceneObject.ActiveInHierarchy);
+            var stars = SceneObject.FindAll<RectTransform>().First(r => r.Name == "Stars Back" && r.SceneObject.ActiveInHierarchy);
+            var page = title.Transform.Parent!.GetComponent<RectTransform>()!.Rect;
+            float scale = title.Canvas!.ScaleFactor;
+            Assert.True(title.Rect.XMax <= stars.Rect.XMin, $"level {level}: the title runs into the star counter");
+            // the app's home button spans 94 units from the page's left edge
+            Assert.True(title.Rect.XMin >= page.XMin + 94f * scale, $"level {level}: the title runs into the home button");
+        }
+    }
+
+    [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {
         AssertSameStateOnAFreshDataFolder(() =>

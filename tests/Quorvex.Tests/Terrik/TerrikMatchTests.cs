@@ -43,6 +43,10 @@ public sealed class TerrikMatchTests : TerrikTest
         var board = SceneObject.FindAll<Behaviour_TerrikLeaderboard>().Single();
         Assert.Equal((playerLeads ? "You win! +" : "Time's up! +") + paid, board.resultTitle!.Value);
         Assert.StartsWith("1. " + (playerLeads ? "Azul" : ""), board.leaderboards[0].nameField!.Value);
+        // its button sits wholly inside the panel
+        Rect RectOf(string name) => board.Transform.Find(name)!.GetComponent<RectTransform>()!.Rect;
+        var (panel, button) = (RectOf("Panel"), RectOf("Continue"));
+        Assert.True(button.YMin >= panel.YMin && button.YMax <= panel.YMax && button.XMin >= panel.XMin && button.XMax <= panel.XMax, $"{button} leaves {panel}");
         Match.EarnWinCoins();
         Match.EarnLoseCoins();
         Assert.Equal(paid, Preferences.GetFloat("coins"));

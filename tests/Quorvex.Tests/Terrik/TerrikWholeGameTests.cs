@@ -67,6 +67,18 @@ public sealed class TerrikWholeGameTests(ITestOutputHelper output) : TerrikTest
     }
 
     [Fact]
+    public void TheMenusBalance_StandsClearOfItsCoin()
+    {
+        SceneLoader.LoadScene(TerrikContent.MenuScene);
+        Tick(2);
+        var coin = SceneObject.Find("Coin Icon")!.GetComponent<RectTransform>()!.Rect;
+        var balance = SceneObject.Find("Coins")!.GetComponent<Text>()!;
+        Assert.Equal(TextAnchor.MiddleLeft, balance.Alignment);
+        float scale = balance.Canvas!.ScaleFactor;
+        Assert.True(balance.RectTransform.Rect.XMin >= coin.XMax + 6f * scale, "the balance's first digit touches the coin");
+    }
+
+    [Fact]
     public void APlayerWhoNeverPaints_IsOutgrown_AndLosesTheMatch()
     {
         Preferences.SetFloat("coins", 0f);

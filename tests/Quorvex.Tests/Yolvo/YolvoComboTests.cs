@@ -14,7 +14,8 @@ public sealed class YolvoComboTests : YolvoTest
         return level;
     }
 
-    private static int[] EffectCounts() => [.. Effects.Select(e => SceneLoader.ActiveScene.Roots.Count(r => r.Name == e && !r.IsDestroyed))];
+    // bursts on show: a copy made ready for a later combo waits switched off
+    private static int[] EffectCounts() => [.. Effects.Select(e => SceneLoader.ActiveScene.Roots.Count(r => r.Name == e && !r.IsDestroyed && r.ActiveSelf))];
 
     private void PopEvery(int pops, float gap)
     {

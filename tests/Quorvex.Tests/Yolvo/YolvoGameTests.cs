@@ -67,6 +67,7 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Equal(("Level 2 - Side Pocket", GameState.Play, 1), (Game.loadedLevelPrefab!.Name, State, Bow.ammo));
         Tick();
         Assert.Equal(4, Game.balloons.Count);
+        Assert.Equal("Level cleared!", ShownOutcome("Level Cleared"));
 
         // level 2: turned far right, the arrow zigzags between the side walls and runs out of bounces
         var level = Game.loadedLevelPrefab;
@@ -77,10 +78,15 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Same(level, Game.loadedLevelPrefab);
         Assert.Equal((1, GameState.Play, 1), (Game.currentLevel, State, Bow.ammo));
         Assert.Equal(Quaternion.Identity, Bow.Transform.Rotation);
+        Assert.Equal("Out of arrows!", ShownOutcome("Out Of Arrows"));
 
         Assert.Empty(logs.Messages(LogLevel.Error));
         Assert.Empty(logs.Messages(LogLevel.Warning));
     }
+
+    /// <summary>The word of the outcome effect playing now, if one is.</summary>
+    private static string? ShownOutcome(string effect) =>
+        SceneLoader.ActiveScene.Roots.SingleOrDefault(r => r.Name == effect && !r.IsDestroyed && r.ActiveSelf)?.GetComponentInChildren<Text>()?.Value;
 
     [Fact]
     public void Tips_ShowOnTheFirstVisit_TheNextOnALaterVisit_AndAgainAfterDaysAway()
@@ -155,6 +161,31 @@ public sealed class YolvoGameTests : YolvoTest
     }
 
     [Fact]
+    public void EveryLevel_IsCopiedAsTheGameStarts_AndEachVisitSwitchesOnThatCopy_WithItsOwnArrow()
+    {
+        PlayLevel(0);
+        var first = Game.loadedLevelPrefab!;
+        var copies = Game.levelPrefabs.Select(l => SceneLoader.ActiveScene.Roots.Single(r => r.Name == l.Name && !r.IsDestroyed)).ToArray();
+        Assert.Equal(copies.Length - 1, copies.Count(c => !c.ActiveSelf));
+        // and an arrow of each kind the levels shoot waits, switched off, for its first shot
+        int kinds = Game.levelPrefabs.Select(l => l.GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab).Distinct().Count();
+        Assert.Equal(kinds, SceneLoader.ActiveScene.Roots.Count(r => r.GetComponent<Behaviour_Yolvo_Arrow>() is not null && !r.ActiveSelf));
+
+        // round all the levels and back to the first: each is its copy, the one left switched off
+        for (int i = 1; i <= copies.Length; i++)
+        {
+            Game.ContinueGame();
+            Tick();
+            int index = i % copies.Length;
+            Assert.Same(copies[index], Game.loadedLevelPrefab);
+            Assert.Single(copies, c => c.ActiveSelf);
+            Assert.Same(Game.levelPrefabs[index].GetComponent<Behaviour_Yolvo_LevelArrow>()!.arrowPrefab, Bow.arrowPrefab);
+            Assert.Equal(Live<Behaviour_Yolvo_Balloon>(), Game.balloons.Count);
+        }
+        Assert.Same(first, Game.loadedLevelPrefab);
+    }
+
+    [Fact]
     public void Content_HasEightLevelsThatGrowHarder_AndEverySoundAndAsset()
     {
         Assert.NotNull(Resources.Load<Data_GenericPopUp>(YolvoContent.WelcomePopUp));
@@ -213,7 +244,8 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.True(TickUntil(() => Game.balloons.Count == 1, 2f));
         Tick();
 
-        int Count(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed);
+        // bursts on show: copies made ready for later wait switched off
+        int Count(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed && r.ActiveSelf);
         Assert.Equal((1, 1, 2), (Count("Coin Sparkle"), Count("Blast"), Count("Pop")));
         TickSeconds(0.7f);
         var combo = SceneLoader.ActiveScene.Roots.Single(r => r.Name == "Combo Nice" && !r.IsDestroyed);

@@ -26,8 +26,20 @@ public sealed class Behaviour_Mukko_ScenarioLoader : Behaviour
     public float distanceBetweenModules = 12f;
     public bool debug;
 
-    /// <summary>The scenario a level number shows: the list again from the start once past its end.</summary>
-    public int ScenarioIndex(int level) => scenarios.Count == 0 ? 0 : ((level % scenarios.Count) + scenarios.Count) % scenarios.Count;
+    /// <summary>
+    /// The scenario a level number shows: each in turn, then, once past the end, the harder half of the list again
+    /// and again, so a player who has beaten every level is not sent back to the easiest one.
+    /// </summary>
+    public int ScenarioIndex(int level)
+    {
+        int count = scenarios.Count;
+        if (count == 0 || level <= 0)
+            return 0;
+        if (level < count)
+            return level;
+        int hard = Math.Max(1, count / 2);
+        return count - hard + (level - count) % hard;
+    }
 
     protected override void Awake()
     {

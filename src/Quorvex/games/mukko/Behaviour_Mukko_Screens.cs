@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvex;
 
 /// <summary>
 /// The Mukko screens' flow around the interface manager: the start screen with its first-play tip, the end
@@ -16,8 +17,14 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
     public SceneObject? store;
     public Text? winLine;
     public Text? loseLine;
+    /// <summary>The store's own readout of the wallet, and its notice of a purchase the wallet could not pay.</summary>
+    public Text? storeCoins;
+    public SceneObject? storeRefused;
+    public float refusedTime = 2f;
 
     private Manager_Mukko? _game;
+    private float _shownCoins = float.NaN;
+    private float _refusedLeft;
 
     protected override void Start()
     {
@@ -25,6 +32,20 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
         if (_game is not null)
             _game.Ended += Ended;
         RefreshTip();
+    }
+
+    protected override void Update()
+    {
+        if (store is not { ActiveSelf: true })
+            return;
+        float coins = GameManager.instance?.coins ?? 0f;
+        if (storeCoins.IsAlive() && !coins.Equals(_shownCoins))
+        {
+            _shownCoins = coins;
+            storeCoins.Value = Useful.GetFormatedScore(coins, Useful.FormatedType.SpaceSeparated);
+        }
+        if (_refusedLeft > 0f && (_refusedLeft -= Time.DeltaTime) <= 0f)
+            storeRefused?.SetActive(false);
     }
 
     protected override void OnDestroy()
@@ -98,13 +119,22 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
         ui?.EndMutation();
     }
 
-    /// <summary>A skin card's buy button: the purchase, with the buy sound when it went through and a click when it did not.</summary>
+    /// <summary>
+    /// A skin card's buy button: the purchase, with the buy sound when it went through; when the wallet is short, a
+    /// click and the store's notice for a while.
+    /// </summary>
     public void BuySkin(Behaviour_StoreSkin card)
     {
         card.UpdateSkin();
         bool owned = card.skin?.owned ?? false;
         card.Buyskin();
-        Mukko_Sounds.Play(!owned && card.skin is { owned: true } ? Mukko_Sounds.Buy : Mukko_Sounds.Click);
+        bool bought = !owned && card.skin is { owned: true };
+        Mukko_Sounds.Play(bought ? Mukko_Sounds.Buy : Mukko_Sounds.Click);
+        if (!owned && !bought && storeRefused is not null)
+        {
+            storeRefused.SetActive(true);
+            _refusedLeft = refusedTime;
+        }
     }
 
     /// <summary>A skin card's equip button.</summary>
@@ -124,6 +154,8 @@ public sealed class Behaviour_Mukko_Screens : Behaviour
     {
         Click();
         store?.SetActive(false);
+        storeRefused?.SetActive(false);
+        _refusedLeft = 0f;
     }
 
     private void Ended(bool won)

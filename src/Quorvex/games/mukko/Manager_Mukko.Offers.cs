@@ -70,13 +70,8 @@ public sealed partial class Manager_Mukko
         ads.ShowBanner();
     }
 
-    public void ShowVideoAd()
-    {
-        if (Manager_AdMob.instance is not { } ads)
-            return;
-        ads.InitializeRewarded();
-        ads.LoadRewarded();
-    }
+    /// <summary>A fresh rewarded video, asked for once: making it already loads it, and the video shows once loaded.</summary>
+    public void ShowVideoAd() => Manager_AdMob.instance?.InitializeRewarded();
 
     public void ShowIntersterialAd()
     {

@@ -198,7 +198,8 @@ public sealed partial class Manager_Mukko_UI : Behaviour
     }
 
     /// <summary>
-    /// Pays the shown reward once: the claim buttons hide, and later presses before the next offer pay nothing.
+    /// Pays the shown reward once: the claim buttons hide, and so does the video offer, used up until the next win
+    /// (a second video would pay nothing); later presses before the next offer pay nothing.
     /// </summary>
     public void ClaimReward()
     {
@@ -207,6 +208,8 @@ public sealed partial class Manager_Mukko_UI : Behaviour
         _rewardPaid = true;
         awesomeButtonClaim?.SetActive(false);
         claimAweasomeButton?.SetActive(false);
+        awesomeButtonEnable?.SetActive(false);
+        awsomeButtonClose?.SetActive(false);
         EarnCoins(rewardCoins);
         Mukko_Sounds.Play(Mukko_Sounds.Coin);
     }

@@ -119,7 +119,8 @@ public sealed partial class Behaviour_PakoHunter : Behaviour
 
     public void PlayerInput()
     {
-        var fingers = Fingers.List;
+        // a finger that went down on a button (Play, Home) is the button's: its release is no dash
+        var fingers = Fingers.GetFingers(ignoreStartedOverUi: true);
         if (fingers.Count > 0 && fingers[0].Up)
             StartRoutine(Attack());
     }

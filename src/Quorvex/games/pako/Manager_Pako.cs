@@ -106,7 +106,7 @@ public sealed partial class Manager_Pako : Behaviour
         _hunterButton?.Interactable = playMode != PlayMode.Hunter;
         _hiderButton?.Interactable = playMode != PlayMode.Hider;
         if (Ladder(playMode).Count > 0)
-            levelText?.Value = string.Create(CultureInfo.InvariantCulture, $"Match {Level} of {Ladder(playMode).Count}");
+            levelText?.Value = string.Create(CultureInfo.InvariantCulture, $"{playMode}: match {Level} of {Ladder(playMode).Count}");
     }
 
     public void ChangeGameMode()
@@ -365,10 +365,7 @@ public sealed partial class Manager_Pako : Behaviour
     {
         if (_coinUpPrefab is null || !_inGameCanvas.IsAlive() || !_coinUpTargetRectPosition.IsAlive() || Camera.Main is null)
             return;
-        var marker = new SceneObject("Coin Point");
-        marker.Transform.Position = fromPosition;
-        var coin = Useful.WorldObjectToCanvas(marker, _coinUpPrefab, _inGameCanvas.Transform);
-        SceneObject.Destroy(marker);
+        var coin = Useful.WorldPointToCanvas(fromPosition, _coinUpPrefab, _inGameCanvas.Transform);
         coin.SetActive(true);
         if (coin.GetComponent<RectTransform>() is { } rect)
             Useful.MoveObjectInCanvasToAnotherObj(rect, _coinUpTargetRectPosition, coinUpSpeed);

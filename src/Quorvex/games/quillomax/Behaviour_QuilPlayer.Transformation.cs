@@ -5,6 +5,9 @@ public sealed partial class Behaviour_QuilPlayer
     /// <summary>The layer a dropped prop goes back to.</summary>
     public const int PropLayer = 12;
 
+    /// <summary>The gap kept between a dropped prop and the spy's sensor.</summary>
+    public const float DropMargin = 0.15f;
+
     /// <summary>A contact of a sensor or body with <paramref name="target"/>: re-arms, or starts a transformation when every gate is open.</summary>
     public void ObjCollisionDetection(Transform target)
     {
@@ -72,8 +75,10 @@ public sealed partial class Behaviour_QuilPlayer
         if (!Playing)
             return;
         StopCollision(_latestCollidedTransformator);
-        if (CarriedProp is { } previous)
-            DetachObjFromPlayer(previous.SceneObject);
+        var cameFrom = _playerObj.Position;
+        var previous = CarriedProp?.SceneObject;
+        if (previous is not null)
+            DetachObjFromPlayer(previous);
         var prop = propObj.Transform;
         _playerObjScaleOnCollect = prop.LocalScale;
         if (_playerObj.GetComponent<BoxCollider>() is { } body && propObj.GetComponent<BoxCollider>() is { } box)
@@ -107,6 +112,8 @@ public sealed partial class Behaviour_QuilPlayer
             Carry(propObj);
         }
         ObjTriggerToMathObjCollider();
+        if (transformationMode == TransformationMode.Instant && previous is not null)
+            PutClearOfTheSpy(previous, cameFrom);
         hasMovedSinceTransformation = false;
         Quillomax_Sounds.Play(Quillomax_Sounds.Transformation);
         Haptics.Play(HapticType.Success);
@@ -127,7 +134,7 @@ public sealed partial class Behaviour_QuilPlayer
         delayedCooldown = null;
     }
 
-    /// <summary>Lets go of the carried prop: a copy is discarded; the prop itself goes back to the level one unit behind.</summary>
+    /// <summary>Lets go of the carried prop: a copy is discarded; the prop itself goes back to the level one unit behind (the instant mode then moves it clear of the spy).</summary>
     public void DetachObjFromPlayer(SceneObject obj)
     {
         if (obj.GetComponent<Behaviour_QuilPlayerCollisor>() is { } collisor)
@@ -151,6 +158,58 @@ public sealed partial class Behaviour_QuilPlayer
             SceneObject.Destroy(outline);
         if (obj.GetComponent<RigidBody>() is { } body)
             StartRoutine(ReleaseBody(body));
+    }
+
+    /// <summary>
+    /// Moves a prop just dropped in the instant mode back the way the spy came, far enough from his new
+    /// disguise that it never touches his sensor (it would disguise him again); where a blocker of
+    /// <see cref="_dropBlockers"/> stands in that way, the first clear side of the four.
+    /// </summary>
+    private void PutClearOfTheSpy(SceneObject dropped, Vector3 cameFrom)
+    {
+        var at = _playerObj.Position;
+        var away = new Vector3(cameFrom.X - at.X, 0f, cameFrom.Z - at.Z);
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -Vector3.UnitZ;
+        float droppedReach = FlatReach(dropped.GetComponent<BoxCollider>(), dropped.Transform.LossyScale);
+        float clear = droppedReach + FlatReach(_playerObjTrigger, _playerObj.LossyScale) + DropMargin;
+        var side = new Vector3(-away.Z, 0f, away.X);
+        var way = away;
+        if (_dropBlockers != 0)
+        {
+            var eye = at + Vector3.UnitY * 0.3f;
+            foreach (var candidate in new[] { away, side, -side, -away })
+            {
+                if (!Blocked(eye, candidate, clear + droppedReach, dropped.Transform))
+                {
+                    way = candidate;
+                    break;
+                }
+            }
+        }
+        dropped.Transform.Position = new Vector3(at.X, cameFrom.Y, at.Z) + way * clear;
+    }
+
+    private bool Blocked(Vector3 from, Vector3 way, float distance, Transform dropped)
+    {
+        foreach (var hit in Physics.RaycastAll(from, way, distance, _dropBlockers, QueryTriggers.Ignore))
+        {
+            var part = hit.Collider.Transform;
+            while (part is not null && part != dropped)
+                part = part.Parent;
+            if (part is null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Half the diagonal of a box across the floor: how far it can reach from its centre, however it turns.</summary>
+    private static float FlatReach(BoxCollider? box, Vector3 scale)
+    {
+        if (box is null)
+            return 0.5f;
+        var size = box.Size * scale;
+        var centre = box.Center * scale;
+        return 0.5f * MathF.Sqrt(size.X * size.X + size.Z * size.Z) + MathF.Sqrt(centre.X * centre.X + centre.Z * centre.Z);
     }
 
     private static IEnumerator ReleaseBody(RigidBody body)

@@ -30,6 +30,9 @@ public sealed partial class Behaviour_QuilPlayer : Behaviour
     public TransformationMode transformationMode;
     public float _timeToTransform = 2f;
     public float _delayedBetween = 2f;
+
+    /// <summary>The layers (walls, props) a prop dropped in the instant mode is kept out of; none checked when 0.</summary>
+    public int _dropBlockers;
     public Routine? transformCooldown;
     public Routine? delayedCooldown;
     public Routine? delayedTimer;

@@ -25,9 +25,9 @@ public sealed class Behaviour_Yolvo_Bow : Behaviour
     /// <summary>Longest ray of one segment.</summary>
     public float maxStepDistance;
 
-    // the arrows shot so far: a put-away one of the current template is shot again, so a shot makes no new objects
-    private readonly List<Behaviour_Yolvo_Arrow> _arrows = [];
-    private SceneObject? _arrowsTemplate;
+    // the arrows made so far, each with its template: a switched-off one (put away, or made ready) is shot again, so a
+    // shot makes no new objects
+    private readonly List<(SceneObject Template, Behaviour_Yolvo_Arrow Arrow)> _arrows = [];
 
     protected override void Awake() => aimLine = GetComponent<LineRenderer>();
 
@@ -69,32 +69,34 @@ public sealed class Behaviour_Yolvo_Bow : Behaviour
 
     public bool hasAmmo() => ammo > 0;
 
+    /// <summary>Makes one arrow of <paramref name="template"/> ready, switched off, if the bow has none.</summary>
+    public void PrepareArrow(SceneObject template)
+    {
+        foreach (var (made, arrow) in _arrows)
+        {
+            if (made == template && arrow.IsAlive())
+                return;
+        }
+        if (Manager_Yolvo_Game.ReadyCopy(template).GetComponent<Behaviour_Yolvo_Arrow>() is { } ready)
+            _arrows.Add((template, ready));
+    }
+
     private Behaviour_Yolvo_Arrow? TakeArrow(SceneObject template, Vector3 position, Quaternion rotation)
     {
-        if (_arrowsTemplate != template)
-        {
-            // another level's arrow: the ones of the last template go
-            foreach (var old in _arrows)
-            {
-                if (old.IsAlive())
-                    SceneObject.Destroy(old.SceneObject);
-            }
-            _arrows.Clear();
-            _arrowsTemplate = template;
-        }
         var original = template.GetComponent<Behaviour_Yolvo_Arrow>();
-        foreach (var spare in _arrows)
+        foreach (var (made, spare) in _arrows)
         {
-            if (original is not null && spare.IsAlive() && spare.Spent && !spare.SceneObject.ActiveSelf)
+            // an arrow is switched off only once put away, or while it waits to be shot for the first time
+            if (made == template && original is not null && spare.IsAlive() && !spare.SceneObject.ActiveSelf)
             {
                 spare.Relaunch(original, position, rotation);
                 return spare;
             }
         }
         var shot = SceneObject.Instantiate(template, position, rotation).GetComponent<Behaviour_Yolvo_Arrow>();
-        _arrows.RemoveAll(a => !a.IsAlive());
+        _arrows.RemoveAll(a => !a.Arrow.IsAlive());
         if (shot is not null)
-            _arrows.Add(shot);
+            _arrows.Add((template, shot));
         return shot;
     }
 

@@ -42,6 +42,19 @@ public sealed class Behaviour_Yolvo_Effects : Behaviour
             SceneObject.Instantiate(template);
     }
 
+    /// <summary>Makes copies of a burst wait, switched off, up to <paramref name="count"/>: that many shown at once copy nothing.</summary>
+    public static void Prepare(SceneObject? template, int count = 1)
+    {
+        if (!instance.IsAlive() || template is null)
+            return;
+        var copies = instance.CopiesOf(template);
+        while (copies.Count < count)
+            copies.Add(Waiting(Manager_Yolvo_Game.ReadyCopy(template)));
+    }
+
+    /// <summary>The pop bursts a quick run of pops shows at once, made ready as the game starts.</summary>
+    public const int PopsAtOnce = 3;
+
     private static void Play(SceneObject? template, Vector3 position, Color? tint)
     {
         if (!instance.IsAlive() || template is null)
@@ -54,10 +67,24 @@ public sealed class Behaviour_Yolvo_Effects : Behaviour
         }
     }
 
-    private SceneObject Take(SceneObject template, Vector3 position)
+    private List<SceneObject> CopiesOf(SceneObject template)
     {
         if (!_copies.TryGetValue(template, out var copies))
             _copies[template] = copies = [];
+        return copies;
+    }
+
+    // played out, a copy switches off instead of going, and waits to be played again
+    private static SceneObject Waiting(SceneObject copy)
+    {
+        if (copy.GetComponent<ParticleSystem>() is { } system)
+            system.StopAction = ParticleStopAction.Disable;
+        return copy;
+    }
+
+    private SceneObject Take(SceneObject template, Vector3 position)
+    {
+        var copies = CopiesOf(template);
         for (int i = copies.Count - 1; i >= 0; i--)
         {
             var waiting = copies[i];
@@ -73,10 +100,7 @@ public sealed class Behaviour_Yolvo_Effects : Behaviour
             waiting.GetComponent<ParticleSystem>()?.Play();
             return waiting;
         }
-        var copy = SceneObject.Instantiate(template, position, Quaternion.Identity);
-        // played out, the copy switches off instead of going, and waits here
-        if (copy.GetComponent<ParticleSystem>() is { } system)
-            system.StopAction = ParticleStopAction.Disable;
+        var copy = Waiting(SceneObject.Instantiate(template, position, Quaternion.Identity));
         copies.Add(copy);
         return copy;
     }

@@ -3,8 +3,16 @@ public sealed class Behaviour_Yolvo_LevelArrow : Behaviour
 {
     public SceneObject? arrowPrefab;
 
-    protected override void Start()
+    // a level comes back as the same copy, switched on again: its arrow is given each time, and at its start in case
+    // the bow was not yet registered when the level first woke; a level made ready for later gives nothing
+    protected override void OnEnable() => GiveBowTheArrow();
+
+    protected override void Start() => GiveBowTheArrow();
+
+    private void GiveBowTheArrow()
     {
+        if (Manager_Yolvo_Game.instance is { } game && game.IsAlive() && game.loadedLevelPrefab != SceneObject)
+            return;
         var bow = Manager_Yolvo_Game.instance is { bow: { } registered } && registered.IsAlive()
             ? registered
             : SceneObject.FindFirst<Behaviour_Yolvo_Bow>();

@@ -17,20 +17,23 @@ public sealed partial class Manager_Yolvo_Game
     /// <summary>A combo window is open.</summary>
     public bool comboStarted;
 
-    public Routine? comboCoroutine;
+    // the open window's close, a due time rather than a routine, so a pop starts nothing
+    private Countdown _comboClose;
 
     /// <summary>Counts a pop and opens the combo window again from now.</summary>
     public void StartCombo()
     {
-        StopRoutine(comboCoroutine);
-        comboCoroutine = CanRunRoutines() ? StartRoutine(endCombo(comboTime)) : null;
+        _comboClose.Stop();
+        if (CanStartCountdowns())
+        {
+            comboStarted = true;
+            _comboClose.Start(comboTime, ref _countdownOrder);
+        }
         comboCount += 1;
     }
 
-    private IEnumerator endCombo(float time)
+    private void EndCombo()
     {
-        comboStarted = true;
-        yield return Wait.Seconds(time);
         var effect = comboCount >= thirdComboRequired ? thirdComboPrefabEffect
             : comboCount >= secondComboRequired ? secondComboPrefabEffect
             : comboCount >= firstComboRequired ? firstComboPrefabEffect
@@ -42,6 +45,5 @@ public sealed partial class Manager_Yolvo_Game
         }
         comboStarted = false;
         comboCount = 0;
-        comboCoroutine = null;
     }
 }

@@ -20,8 +20,13 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
 
     public SceneObject[] levelPrefabs = [];
 
-    /// <summary>The level object now in the scene.</summary>
+    /// <summary>The level object now in the scene: the copy of <c>levelPrefabs[currentLevel]</c>.</summary>
     public SceneObject? loadedLevelPrefab;
+
+    /// <summary>Played where they stand when a level is won or lost (a burst and its word); none: nothing shows.</summary>
+    public SceneObject? winEffect;
+
+    public SceneObject? loseEffect;
 
     /// <summary>The arrow in flight, if any.</summary>
     public Behaviour_Yolvo_Arrow? arrow;
@@ -29,12 +34,45 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     /// <summary>Balloons left in the level.</summary>
     public List<Behaviour_Yolvo_Balloon> balloons = [];
 
-    // the pending win or lose routine, so a later check replaces it
-    private Routine? _endRoutine;
+    // the pending win or lose, stepped in LateUpdate (where the routines they replace ran, after the updates):
+    // a later check replaces it
+    private Countdown _levelEnd;
+    private LevelEnd _endStep;
+    private long _countdownOrder;
+
+    private enum LevelEnd
+    {
+        None,
+        // half a second after the last pop
+        Win,
+        // then while a combo window is open, checked every frame
+        WinAfterCombo,
+        // then half a second more
+        WinLast,
+        // a second after the last shot was lost
+        Lose,
+    }
 
     protected override void Awake() => instance = this;
 
+    protected override void Start() => PrepareLevels();
+
     protected override void Update() => OnPlay();
+
+    protected override void LateUpdate()
+    {
+        // the two waits fall due in the order they were started, as the routines they stand for did
+        if (_comboClose.Order < _levelEnd.Order)
+        {
+            StepCombo();
+            StepLevelEnd();
+        }
+        else
+        {
+            StepLevelEnd();
+            StepCombo();
+        }
+    }
 
     private void OnPlay()
     {
@@ -61,22 +99,24 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         StartCombo();
     }
 
-    /// <summary>After every pop and every lost arrow: starts the win routine when no balloon is left, the lose routine when no shot is.</summary>
+    /// <summary>After every pop and every lost arrow: starts the win countdown when no balloon is left, the lose countdown when no shot is.</summary>
     public void CheckWin()
     {
-        // the combo routine keeps running: stopping it would leave its window open, and the win routine waits for it
-        StopRoutine(_endRoutine);
-        _endRoutine = null;
-        if (!CanRunRoutines())
+        // the combo window keeps running: stopping it would leave it open, and the win waits for it
+        _levelEnd.Stop();
+        _endStep = LevelEnd.None;
+        if (!CanStartCountdowns())
             return;
         if (balloons.Count == 0)
         {
             DestroyArrow();
-            _endRoutine = StartRoutine(WinRoutine());
+            _endStep = LevelEnd.Win;
+            _levelEnd.Start(0.5f, ref _countdownOrder);
         }
         else if (!ArrowInFlight && (bow is null || !bow.hasAmmo()))
         {
-            _endRoutine = StartRoutine(LoseRoutine());
+            _endStep = LevelEnd.Lose;
+            _levelEnd.Start(1f, ref _countdownOrder);
         }
     }
 
@@ -98,27 +138,101 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         CheckWin();
     }
 
-    // the template of the level in play: the same level played again (after a loss) reuses its copy
-    private SceneObject? _loadedTemplate;
+    // one copy per level of levelPrefabs, by index: a level comes back as the same copy with its pieces put back
+    private SceneObject?[] _levelCopies = [];
+    private SceneObject[]? _levelCopiesOf;
+
+    /// <summary>Puts the current level in the scene as the game is built, before play: the copy kept for that level.</summary>
+    public void LoadFirstLevel()
+    {
+        var copies = LevelCopies();
+        if (loadedLevelPrefab.IsAlive())
+            SceneObject.Destroy(loadedLevelPrefab);
+        loadedLevelPrefab = copies[currentLevel] = SceneObject.Instantiate(levelPrefabs[currentLevel]);
+    }
 
     /// <summary>
-    /// Loads the current level and hands the bow one arrow: the level in play again has its popped balloons, taken
-    /// coins and spent bombs put back; another level is a fresh copy.
+    /// Copies every level not copied yet, switched off until its turn, and makes each level's arrow ready on the bow:
+    /// done as the game starts, so reaching a level in play copies nothing.
+    /// </summary>
+    public void PrepareLevels()
+    {
+        var copies = LevelCopies();
+        // the bow registers at its own start, which may come after this one
+        var archer = bow.IsAlive() ? bow : SceneObject.FindFirst<Behaviour_Yolvo_Bow>();
+        for (int i = 0; i < copies.Length; i++)
+        {
+            if (levelPrefabs[i] is not { } template)
+                continue;
+            if (!copies[i].IsAlive())
+                copies[i] = ReadyCopy(template);
+            if (archer is not null && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
+                archer.PrepareArrow(arrow);
+        }
+        if (Behaviour_Yolvo_Effects.instance.IsAlive())
+            Behaviour_Yolvo_Effects.Prepare(Behaviour_Yolvo_Effects.instance.popEffect, Behaviour_Yolvo_Effects.PopsAtOnce);
+        Behaviour_Yolvo_Effects.Prepare(firstComboPrefabEffect);
+        Behaviour_Yolvo_Effects.Prepare(secondComboPrefabEffect);
+        Behaviour_Yolvo_Effects.Prepare(thirdComboPrefabEffect);
+        Behaviour_Yolvo_Effects.Prepare(winEffect);
+        Behaviour_Yolvo_Effects.Prepare(loseEffect);
+    }
+
+    /// <summary>
+    /// A copy of a template that wakes (its bodies, shapes and parts made) and is switched off at once: it waits for
+    /// its turn, and switching it on then makes nothing. Its behaviours start when it is first switched on.
+    /// </summary>
+    internal static SceneObject ReadyCopy(SceneObject template)
+    {
+        var copy = SceneObject.Instantiate(template);
+        copy.SetActive(false);
+        return copy;
+    }
+
+    private SceneObject?[] LevelCopies()
+    {
+        if (_levelCopiesOf == levelPrefabs)
+            return _levelCopies;
+        // another set of levels: the old set's copies go, but for the one in play, which the next load replaces
+        foreach (var copy in _levelCopies)
+        {
+            if (copy.IsAlive() && copy != loadedLevelPrefab)
+                SceneObject.Destroy(copy);
+        }
+        _levelCopies = new SceneObject?[levelPrefabs.Length];
+        _levelCopiesOf = levelPrefabs;
+        return _levelCopies;
+    }
+
+    /// <summary>
+    /// Loads the current level and hands the bow one arrow: the level's copy, kept switched off since it was made or
+    /// last played, comes back with its popped balloons, taken coins and spent bombs put back; the level left waits
+    /// switched off for its next turn.
     /// </summary>
     public void RestartGame()
     {
         balloons.Clear();
-        var template = levelPrefabs[currentLevel];
-        if (loadedLevelPrefab.IsAlive() && template == _loadedTemplate && !loadedLevelPrefab.IsDestroyPending)
+        var copies = LevelCopies();
+        var level = copies[currentLevel];
+        if (!level.IsAlive() || level.IsDestroyPending)
+            copies[currentLevel] = level = null;
+        if (loadedLevelPrefab.IsAlive() && loadedLevelPrefab != level)
         {
-            PutPiecesBack(loadedLevelPrefab);
+            if (Array.IndexOf(copies, loadedLevelPrefab) >= 0)
+                loadedLevelPrefab.SetActive(false);
+            else
+                SceneObject.Destroy(loadedLevelPrefab);
+        }
+        if (level is null)
+        {
+            loadedLevelPrefab = copies[currentLevel] = SceneObject.Instantiate(levelPrefabs[currentLevel]);
         }
         else
         {
-            if (loadedLevelPrefab.IsAlive())
-                SceneObject.Destroy(loadedLevelPrefab);
-            loadedLevelPrefab = SceneObject.Instantiate(template);
-            _loadedTemplate = template;
+            // named the level in play before it wakes, so it gives the bow its arrow
+            loadedLevelPrefab = level;
+            level.SetActive(true);
+            PutPiecesBack(level);
         }
         var ui = Manager_Yolvo_UI.instance;
         if (ui.IsAlive())
@@ -167,21 +281,45 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         RestartGame();
     }
 
-    private IEnumerator WinRoutine()
+    private void StepLevelEnd()
     {
-        yield return Wait.Seconds(0.5f);
-        while (comboStarted)
-            yield return null;
-        yield return Wait.Seconds(0.5f);
-        if (EndLevel(GameState.Win, Yolvo_Sounds.Win))
-            ContinueGame();
+        if (!_levelEnd.IsDue)
+            return;
+        switch (_endStep)
+        {
+            case LevelEnd.Win:
+            case LevelEnd.WinAfterCombo:
+                _endStep = comboStarted ? LevelEnd.WinAfterCombo : LevelEnd.WinLast;
+                _levelEnd.Continue(comboStarted ? 0f : 0.5f);
+                break;
+            case LevelEnd.WinLast:
+                EndCountdown();
+                if (EndLevel(GameState.Win, Yolvo_Sounds.Win))
+                    ContinueGame();
+                break;
+            case LevelEnd.Lose:
+                EndCountdown();
+                if (EndLevel(GameState.Lose, Yolvo_Sounds.Lose))
+                    RestartGame();
+                break;
+            default:
+                EndCountdown();
+                break;
+        }
     }
 
-    private IEnumerator LoseRoutine()
+    private void EndCountdown()
     {
-        yield return Wait.Seconds(1f);
-        if (EndLevel(GameState.Lose, Yolvo_Sounds.Lose))
-            RestartGame();
+        _levelEnd.Stop();
+        _endStep = LevelEnd.None;
+    }
+
+    private void StepCombo()
+    {
+        if (!_comboClose.IsDue)
+            return;
+        _comboClose.Stop();
+        EndCombo();
     }
 
     /// <summary>Ends the level with <paramref name="outcome"/> if it is still being played; false when it is not.</summary>
@@ -191,7 +329,9 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
             return false;
         manager.gameState = outcome;
         Yolvo_Sounds.Play(sound);
-        _endRoutine = null;
+        // the next level (or the same one again) starts at once: the outcome shows over it for a moment
+        if ((outcome == GameState.Win ? winEffect : loseEffect) is { } effect)
+            Behaviour_Yolvo_Effects.Combo(effect);
         return true;
     }
 
@@ -204,6 +344,37 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     private static GameManager? PlayingManager()
         => GameManager.instance is { gameState: GameState.Play } manager && manager.IsAlive() ? manager : null;
 
-    // pops still arrive while the scene is torn down; routines cannot start on an object on its way out
-    private bool CanRunRoutines() => this.IsAlive() && !SceneObject.IsDestroyPending && SceneObject.ActiveInHierarchy;
+    // pops still arrive while the scene is torn down: nothing is started on an object on its way out
+    private bool CanStartCountdowns() => this.IsAlive() && !SceneObject.IsDestroyPending && SceneObject.ActiveInHierarchy;
+
+    /// <summary>
+    /// A wait in game time that falls due on a frame after the one it started in, as a routine's
+    /// <c>Wait.Seconds</c> does; its order says which of two due on the same frame started first.
+    /// </summary>
+    private struct Countdown
+    {
+        private bool _running;
+        private float _due;
+        private int _frame;
+
+        public long Order { get; private set; }
+
+        public readonly bool IsDue => _running && Time.FrameCount > _frame && Time.TimeSinceStart >= _due;
+
+        public void Start(float seconds, ref long order)
+        {
+            Order = ++order;
+            Continue(seconds);
+        }
+
+        /// <summary>Waits again from now, keeping its place in the order (0 s: the next frame).</summary>
+        public void Continue(float seconds)
+        {
+            _running = true;
+            _due = Time.TimeSinceStart + seconds;
+            _frame = Time.FrameCount;
+        }
+
+        public void Stop() => _running = false;
+    }
 }

@@ -2,7 +2,8 @@ namespace Quorvex.Content.Mukko;
 
 /// <summary>
 /// The ten level scenarios, drawn once by the scenario generator's rules with a fixed seed and kept as data,
-/// in order of the score they ask for. Level 11 and later take them again from the first.
+/// in order of the score they ask for (the fifth drawn again, as a run straight ahead won the first draw).
+/// Level 11 and later take the harder five again in turn.
 /// </summary>
 internal static class MukkoScenarios
 {
@@ -12,7 +13,7 @@ internal static class MukkoScenarios
         ("66,42,39,68,4,68,47,44,64,39", 22),
         ("66,69,5,9,40,68,30,30,24,4", 28),
         ("5,69,65,37,4,10,66,7,6,8", 35),
-        ("36,8,63,63,10,46,3,63,18,3", 35),
+        ("36,8,42,66,69,5,9,15,35,4", 37),
         ("40,10,64,4,68,14,19,20,19,37", 38),
         ("44,66,41,65,37,47,33,16,33,42", 40),
         ("47,10,66,42,64,38,65,15,25,40", 42),

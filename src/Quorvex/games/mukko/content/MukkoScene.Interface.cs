@@ -32,14 +32,20 @@ internal static partial class MukkoScene
         var size = UiKit.Label(hud, "Cluster", "0", Anchor.Top, new Vector2(-150f, -95f), new Vector2(80f, 40f), 26, Color.White, bold: true);
         size.SceneObject.AddComponent<View_MukkoInfectionSize>(v => v._player = player);
         UiKit.Label(hud, "Cluster Label", "cells", Anchor.Top, new Vector2(-150f, -122f), new Vector2(80f, 20f), 14, Color.White);
-        ui.messageText = UiKit.Label(hud, "Message", "", Anchor.Center, new Vector2(0f, 220f), new Vector2(500f, 80f), 48, Gold, bold: true);
-        ui.messageText.Outline = true;
-        ui.messageText.OutlineColor = Ink;
-        ui.messageText.SceneObject.SetActive(false);
+        foreach (var readout in new[] { ui.scoreProgress, ui.coinsText })
+        {
+            readout.Outline = true;
+            readout.OutlineColor = Ink;
+        }
 
         StartScreen(page, ui, screens);
         EndScreens(page, ui, screens);
         screens.store = MukkoStorePanel.Build(page, screens);
+        // made last, so a message shows over every screen, low enough to clear the titles and the win card
+        ui.messageText = UiKit.Label(page, "Message", "", Anchor.Center, new Vector2(0f, -300f), new Vector2(500f, 80f), 44, Gold, bold: true);
+        ui.messageText.Outline = true;
+        ui.messageText.OutlineColor = Ink;
+        ui.messageText.SceneObject.SetActive(false);
     }
 
     private static Slider Slider(Transform hud)
@@ -71,6 +77,8 @@ internal static partial class MukkoScene
     {
         var root = Layer(page, "Start Screen");
         UiKit.Label(root.Transform, "Title", "Mukko", Anchor.Center, new Vector2(0f, 250f), new Vector2(500f, 90f), 70, Viruses[0].Color, bold: true).Outline = true;
+        // a dark backing: the white tip reads over the light track
+        UiKit.Picture(root.Transform, "Tip Back", Anchor.Center, new Vector2(0f, 120f), new Vector2(500f, 140f), Ink.WithAlpha(0.6f), UiKit.Rounded);
         screens.tipText = UiKit.Label(root.Transform, "Tip", "", Anchor.Center, new Vector2(0f, 120f), new Vector2(480f, 150f), 22, Color.White);
         screens.firstTip = FirstTip;
         screens.tip = Tip;

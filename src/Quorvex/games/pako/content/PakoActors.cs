@@ -88,7 +88,7 @@ public static class PakoActors
         });
         if (canvas is null)
             return hunter;
-        var label = UiKit.Label(canvas.Transform, $"Name {i + 1}", "", Anchor.BottomLeft, Vector2.Zero, new Vector2(160f, 30f), 20, Color.White, bold: true);
+        var label = UiKit.Label(canvas.Transform, $"Name {i + 1}", "", Anchor.BottomLeft, Vector2.Zero, new Vector2(160f, 30f), 20, Color.White, bold: true, outline: UiKit.Ink);
         label.SceneObject.SetActive(false);
         o.AddComponent<Behaviour_PakoPlayerNickShower>(n =>
         {

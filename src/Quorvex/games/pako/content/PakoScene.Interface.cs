@@ -35,7 +35,7 @@ internal static partial class PakoScene
         UiKit.Picture(menu.Transform, "Shade", Anchor.Center, Vector2.Zero, new Vector2(4000f, 4000f), UiKit.Ink.WithAlpha(0.45f), catchesPointer: true);
         UiKit.Label(menu.Transform, "Title", "Pako", Anchor.Center, new Vector2(0f, 250f), new Vector2(500f, 100f), 72, Color.White, bold: true);
         UiKit.Label(menu.Transform, "Hint", "Hide among the props till the time runs out,\nor hunt down every hider before it does.", Anchor.Center, new Vector2(0f, 160f), new Vector2(480f, 80f), 24, Color.White);
-        manager._coinsMenuText = UiKit.Label(menu.Transform, "Menu Coins", "0", Anchor.Center, new Vector2(20f, 90f), new Vector2(160f, 40f), 30, UiKit.Gold, bold: true);
+        manager._coinsMenuText = UiKit.Label(menu.Transform, "Menu Coins", "0", Anchor.Center, new Vector2(44f, 90f), new Vector2(160f, 40f), 30, UiKit.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
         manager._coinsMenuAnim = PakoEffects.Bump(manager._coinsMenuText.SceneObject);
         UiKit.Picture(menu.Transform, "Menu Coin Icon", Anchor.Center, new Vector2(-60f, 90f), new Vector2(32f, 32f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
         manager._hiderButton = UiKit.Button(menu.Transform, "Hider", "Hider", Anchor.Center, new Vector2(-110f, -10f), new Vector2(190f, 80f), UiKit.Good, fontSize: 32)
@@ -49,7 +49,7 @@ internal static partial class PakoScene
 
         var screens = UiKit.Canvas("Screens", 5);
         var screensPage = UiKit.Page(screens).Transform;
-        manager._hunterWinScreen = Screen(screensPage, "Hunter Win Screen", "Every hider smashed!", UiKit.Bad, manager);
+        manager._hunterWinScreen = Screen(screensPage, "Hunter Win Screen", "Every hider smashed!", UiKit.Good, manager);
         manager._hiderWinScreen = Screen(screensPage, "Hider Win Screen", "The hiders survived!", UiKit.Good, manager);
         manager._hiderDieScreen = Screen(screensPage, "Hider Die Screen", "You were smashed!", UiKit.Bad, manager);
         return canvas;
@@ -64,13 +64,16 @@ internal static partial class PakoScene
         return root.SceneObject;
     }
 
+    private static readonly Vector2 ScreenPanel = new(0f, -190f);
+
     private static SceneObject Screen(Transform parent, string name, string message, Color color, Manager_Pako manager)
     {
         var root = UiKit.Fill(parent, name);
         UiKit.Picture(root.Transform, "Shade", Anchor.Center, Vector2.Zero, new Vector2(4000f, 4000f), UiKit.Ink.WithAlpha(0.55f), catchesPointer: true);
-        UiKit.Picture(root.Transform, "Panel", Anchor.Center, Vector2.Zero, new Vector2(440f, 320f), UiKit.Paper, UiKit.Rounded);
-        UiKit.Label(root.Transform, "Message", message, Anchor.Center, new Vector2(0f, 60f), new Vector2(420f, 90f), 36, color, bold: true);
-        UiKit.Button(root.Transform, "Retry", "Retry", Anchor.Center, new Vector2(0f, -70f), new Vector2(220f, 76f), color, fontSize: 32)
+        // the panel sits below the middle, where the camera keeps the player's actor and its win burst in view
+        UiKit.Picture(root.Transform, "Panel", Anchor.Center, ScreenPanel, new Vector2(440f, 320f), UiKit.Paper, UiKit.Rounded);
+        UiKit.Label(root.Transform, "Message", message, Anchor.Center, ScreenPanel + new Vector2(0f, 60f), new Vector2(420f, 90f), 36, color, bold: true);
+        UiKit.Button(root.Transform, "Retry", "Retry", Anchor.Center, ScreenPanel + new Vector2(0f, -70f), new Vector2(220f, 76f), color, fontSize: 32)
             .Calls(manager, nameof(Manager_Pako.Retry));
         root.SceneObject.SetActive(false);
         return root.SceneObject;

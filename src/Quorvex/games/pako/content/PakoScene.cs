@@ -37,7 +37,8 @@ internal static partial class PakoScene
             Coin(spots[next++]);
         var canvas = Interface(manager);
         var ghost = new Material(Hunter.WithAlpha(0.35f), "Pako Ghost") { Unlit = true, Transparent = true };
-        var dash = new Material(Color.White.WithAlpha(0.55f), "Pako Dash") { Unlit = true, Transparent = true };
+        // the range line is dark: white would fade into the pale floor
+        var dash = new Material(Color.FromHex("#3D2C4E").WithAlpha(0.45f), "Pako Dash") { Unlit = true, Transparent = true };
         Vector3[] starts = [new(0f, 0f, -12.5f), new(0f, 0f, 12.8f)];
         for (int i = 0; i < starts.Length; i++)
             PakoActors.Hunter(i, starts[i], ghost, dash, canvas);

@@ -5,6 +5,9 @@ public static partial class QuillomaxScene
     private static readonly Sprite StarSprite = Sprite.FromShape(SpriteShape.Star, Color.White, 64, 64, "Quillomax Star");
     private static readonly Sprite Dot = Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32, "Quillomax Dot");
 
+    /// <summary>How far left of the page's middle the level title and the progress strip sit.</summary>
+    private const float HudCentre = -36f;
+
     /// <summary>The HUD (stars, level, progress strip), the three notices, the start screen and the two end screens.</summary>
     private static void Interface(QuillomaxLevel level, int number, Manager_Quillomax manager, Behaviour_QuilLevelFlow flow)
     {
@@ -14,7 +17,11 @@ public static partial class QuillomaxScene
         UiKit.Picture(page, "Stars Back", Anchor.TopRight, new Vector2(-16f, -20f), new Vector2(150f, 56f), UiKit.Ink.WithAlpha(0.65f), UiKit.Rounded);
         UiKit.Picture(page, "Stars Icon", Anchor.TopRight, new Vector2(-112f, -26f), new Vector2(44f, 44f), QuillomaxArt.StarGold, StarSprite);
         manager._inGameScoreView = UiKit.Label(page, "Stars", "0/3", Anchor.TopRight, new Vector2(-24f, -20f), new Vector2(86f, 56f), 32, Color.White, bold: true);
-        UiKit.Label(page, "Level", $"Level {number}: {level.Title}", Anchor.Top, new Vector2(0f, -18f), new Vector2(300f, 34f), 22, Color.White, bold: true);
+        // the title and the strip keep to the room between the home button and the star counter
+        var title = UiKit.Label(page, "Level", $"Level {number}: {level.Title}", Anchor.Top, new Vector2(HudCentre, -18f), new Vector2(264f, 34f), 22, Color.White, bold: true);
+        title.BestFit = true;
+        title.MinSize = 14;
+        title.MaxSize = 22;
         manager.x5Progress = Strip(page, "Progress 5", 5);
         manager.x3Progress = Strip(page, "Progress 3", 3);
         manager.x3Progress.SceneObject.SetActive(false);
@@ -44,7 +51,7 @@ public static partial class QuillomaxScene
 
     private static Manager_LevelProgressionImages Strip(Transform page, string name, int count)
     {
-        var root = UiKit.Element(page, name, Anchor.Top, new Vector2(0f, -58f), new Vector2(count * 44f, 24f));
+        var root = UiKit.Element(page, name, Anchor.Top, new Vector2(HudCentre, -58f), new Vector2(count * 44f, 24f));
         var strip = root.SceneObject.AddComponent<Manager_LevelProgressionImages>();
         var done = Color.FromHex("#06D6A0");
         var going = QuillomaxArt.StarGold;

@@ -72,6 +72,11 @@ public static partial class QuillomaxScene
         });
         // flush with the floor, so a disguise slides on board without a step to climb
         SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.Metal, new Vector3(0f, 0.02f, 0f), new Vector3(1.8f, 0.04f, 1.8f), name: "Car Floor", parent: root.Transform);
+        // the solid deck under it is level with the ground, and lifts whatever stands on the car as it rises
+        var deck = new SceneObject("Car Deck", root.Transform);
+        deck.Transform.LocalPosition = new Vector3(0f, -0.25f, 0f);
+        deck.AddComponent<BoxCollider>(c => c.Size = new Vector3(1.8f, 0.5f, 1.8f));
+        deck.AddComponent<RigidBody>(b => b.IsKinematic = true);
         foreach (var x in new[] { -0.85f, 0.85f })
             SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.Metal, new Vector3(x, 1.2f, 0.85f), new Vector3(0.1f, 2.4f, 0.1f), name: "Post", parent: root.Transform);
         SceneKit.Primitive(PrimitiveType.Cube, QuillomaxArt.StarGold, new Vector3(0f, 2.45f, 0.85f), new Vector3(1.8f, 0.12f, 0.12f), name: "Lintel", parent: root.Transform);

@@ -88,6 +88,7 @@ public static partial class QuillomaxScene
             p.transformationMode = level.Mode;
             p._timeToTransform = 2f;
             p._delayedBetween = level.Mode == Mode.Delayed ? 2f : 0f;
+            p._dropBlockers = (1 << WallLayer) | (1 << PropLayer);
             p._timerPosition = new Vector3(0f, 2.3f, 0f);
             p._circularSliderPrefab = QuillomaxEffects.TimerRing();
             p._onDieFX = QuillomaxEffects.Burst("Caught", QuillomaxArt.Danger, 30, 4f, 0.3f, 0.8f);

@@ -132,7 +132,8 @@ internal static class TerrikMatchUi
             b.leaderboards = rows;
             b.resultTitle = title;
         });
-        TerrikUi.Button(t, "Continue", Mid, new Vector2(0f, -255f), new Vector2(260f, 76f), "Continue", TerrikArt.Good, 36).OnClick.AddCall(board, nameof(Behaviour_TerrikLeaderboard.ContinueGame));
+        // inside the panel, below the eighth row
+        TerrikUi.Button(t, "Continue", Mid, new Vector2(0f, -245f), new Vector2(260f, 76f), "Continue", TerrikArt.Good, 36).OnClick.AddCall(board, nameof(Behaviour_TerrikLeaderboard.ContinueGame));
         return screen;
     }
 

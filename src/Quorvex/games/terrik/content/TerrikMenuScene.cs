@@ -19,8 +19,9 @@ internal static class TerrikMenuScene
         var top = new Vector2(0.5f, 1f);
         TerrikUi.Label(canvas, "Title", top, new Vector2(0f, -70f), new Vector2(480f, 90f), 64, Color.White, "Terrik");
         TerrikUi.Label(canvas, "Subtitle", top, new Vector2(0f, -125f), new Vector2(480f, 40f), 22, TerrikArt.Ink, "Paint the map. Cut your rivals.").Outline = false;
-        TerrikUi.Picture(canvas, "Coin Icon", top, new Vector2(-52f, -175f), new Vector2(34f, 34f), TerrikUi.Coin, Color.White);
-        var coins = TerrikUi.Label(canvas, "Coins", top, new Vector2(25f, -175f), new Vector2(120f, 40f), 30, TerrikArt.Gold, "0");
+        TerrikUi.Picture(canvas, "Coin Icon", top, new Vector2(-45f, -175f), new Vector2(34f, 34f), TerrikUi.Coin, Color.White);
+        // the balance starts a little right of the coin, so its outline never touches it
+        var coins = TerrikUi.Label(canvas, "Coins", top, new Vector2(42f, -175f), new Vector2(120f, 40f), 30, TerrikArt.Gold, "0");
         coins.Alignment = TextAnchor.MiddleLeft;
         coins.SceneObject.AddComponent<Behaviour_TerrikMenuCoinViewer>();
 

@@ -58,13 +58,21 @@ internal static class YolvoEffects
         Combo(Burst("Combo Amazing", YolvoArt.Balloons[5], count: 120, speed: 8f, size: 0.35f, lifetime: 1.3f, position: new Vector3(0f, 2f, 1f)), "Amazing!", 76),
     ];
 
+    /// <summary>A level won: gold confetti and its word, below where the combo words show.</summary>
+    public static SceneObject Cleared() =>
+        Combo(Burst("Level Cleared", YolvoArt.Gold, count: 90, speed: 7f, size: 0.3f, lifetime: 1.2f, position: new Vector3(0f, 2f, -1f)), "Level cleared!", 58, -30f);
+
+    /// <summary>A level lost: a red puff and its word.</summary>
+    public static SceneObject OutOfArrows() =>
+        Combo(Burst("Out Of Arrows", Color.FromHex("#EF476F"), count: 30, speed: 3f, size: 0.25f, lifetime: 1.2f, position: new Vector3(0f, 2f, -1f)), "Out of arrows!", 52, -30f);
+
     // the word sits on its own canvas under the burst, so it goes when the burst has played
-    private static SceneObject Combo(SceneObject burst, string word, int fontSize)
+    private static SceneObject Combo(SceneObject burst, string word, int fontSize, float height = 150f)
     {
         var banner = new SceneObject("Banner", burst.Transform);
         var canvas = YolvoUi.Canvas(banner, 3);
         var color = burst.GetComponent<ParticleSystem>()?.StartColor ?? Color.White;
-        var label = YolvoUi.Label(canvas.Transform, "Word", new Vector2(0.5f, 0.5f), new Vector2(0f, 150f), new Vector2(520f, 110f), fontSize, color, word);
+        var label = YolvoUi.Label(canvas.Transform, "Word", new Vector2(0.5f, 0.5f), new Vector2(0f, height), new Vector2(520f, 110f), fontSize, color, word);
         label.Shadow = true;
         return burst;
     }

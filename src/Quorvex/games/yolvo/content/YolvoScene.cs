@@ -28,7 +28,7 @@ internal static partial class YolvoScene
 
         game.levelPrefabs = levels;
         game.currentLevel = 0;
-        game.loadedLevelPrefab = SceneObject.Instantiate(levels[0]);
+        game.LoadFirstLevel();
         game.comboTime = 0.6f;
         game.firstComboRequired = 2;
         game.secondComboRequired = 3;
@@ -36,6 +36,8 @@ internal static partial class YolvoScene
         game.firstComboPrefabEffect = combos[0];
         game.secondComboPrefabEffect = combos[1];
         game.thirdComboPrefabEffect = combos[2];
+        game.winEffect = YolvoEffects.Cleared();
+        game.loseEffect = YolvoEffects.OutOfArrows();
         bow.arrowPrefab = levels[0].GetComponent<Behaviour_Yolvo_LevelArrow>()?.arrowPrefab;
 
         var fire = new SceneObject("Fire Control").AddComponent<Behaviour_TouchReleaseEvents>(r => r.touchId = 0);

@@ -187,7 +187,8 @@ internal static class ZepporalPeopleScene
     private static void Interface(int number, Debug_MagneticManager manager, Behaviour_ZeppoLevelFlow flow, Debug_EndGameLine end)
     {
         var hud = Canvas("Interface", 0).Transform;
-        Picture(hud, "Top Bar", Top, new Vector2(0f, -60f), new Vector2(540f, 120f), null, Ink.WithAlpha(0.35f));
+        // dark enough under the gold readouts, whatever the track shows through
+        Picture(hud, "Top Bar", Top, new Vector2(0f, -60f), new Vector2(540f, 120f), null, Ink.WithAlpha(0.75f));
         Label(hud, "Level", Top, new Vector2(50f, -34f), new Vector2(400f, 44f), 30, Color.White, $"{number}. Crowd Run");
         manager.peopleText = Label(hud, "People", Top, new Vector2(-110f, -88f), new Vector2(200f, 40f), 26, Color.White);
         manager.scoreText = Label(hud, "Score", Top, new Vector2(90f, -88f), new Vector2(80f, 40f), 28, Gold);

@@ -13,7 +13,8 @@ internal static partial class ZepporalScene
     {
         var canvas = Canvas("Interface", 0);
         var hud = canvas.Transform;
-        Picture(hud, "Top Bar", Top, new Vector2(0f, -60f), new Vector2(540f, 120f), null, Ink.WithAlpha(0.35f));
+        // dark enough under the gold readouts, whatever the track shows through
+        Picture(hud, "Top Bar", Top, new Vector2(0f, -60f), new Vector2(540f, 120f), null, Ink.WithAlpha(0.75f));
         // right of the app's Home button
         Label(hud, "Level", Top, new Vector2(50f, -34f), new Vector2(400f, 44f), 30, Color.White, $"{number}. {level.Title}");
         Picture(hud, "Swatch", Top, new Vector2(-170f, -88f), new Vector2(36f, 36f), Sprite.FromShape(Swatch(level.Ball, colorBlind), Color.White, 48, 48), level.Ball.Color);

@@ -119,7 +119,9 @@ public sealed class PakoGameTests : PakoTest
         Assert.Equal(last ? "Retry" : "Next", ShownScreen()!.GetComponentsInChildren<Button>().Single(b => b.Name == "Retry").GetComponentInChildren<Text>()!.Value);
 
         // a relaunch goes on from the match reached
-        Relaunch();
+        Restart();
+        Manager_Pako.instance = null;
+        Engine.Input.Source = Input;
         OpenMatch();
         if (hunter)
             Click(MenuButton("Hunter"));
@@ -168,7 +170,7 @@ public sealed class PakoGameTests : PakoTest
     [InlineData(Manager_Pako.PlayMode.Hider)]
     public void TheSameSeedAndInput_GiveTheSameState_OnAFreshDataFolder(Manager_Pako.PlayMode side)
     {
-        AssertSameStateOnAFreshDataFolder(() =>
+        ulong Run()
         {
             Rng.Reset(11);
             StartAs(side);
@@ -180,6 +182,14 @@ public sealed class PakoGameTests : PakoTest
             }
             Lift();
             Tick();
-        });
+            return StateHash.Compute();
+        }
+        ulong first = Run();
+        Restart();
+        Manager_Pako.instance = null;
+        // nothing of the first run left: the data folder is as fresh as it was
+        Preferences.DeleteAll();
+        Engine.Input.Source = Input;
+        Assert.Equal(first, Run());
     }
 }

@@ -14,6 +14,12 @@ public static class AppRunner
     /// <summary>Exit code of a run that failed after it started.</summary>
     public const int RunError = 1;
 
+    /// <summary>
+    /// The seed of a recorded or replayed run given no --seed: everything drawn at random (colours, particles,
+    /// ads) then comes out the same on every replay, not only the input.
+    /// </summary>
+    public const int RepeatSeed = 0;
+
     public static int Run(AppOptions options) => Run(options, Console.Out, Console.Error);
 
     public static int Run(AppOptions options, TextWriter output, TextWriter error)
@@ -40,7 +46,7 @@ public static class AppRunner
         var engine = EngineHost.Start(new EngineSettings
         {
             DataDirectory = options.DataDirectory,
-            Seed = options.Seed,
+            Seed = options.Seed ?? (repeat ? RepeatSeed : null),
             PhysicsThreads = repeat ? 1 : PhysicsWorld.SuggestedThreadCount,
             RepeatablePhysics = repeat,
             // a coin paid in play must not hold the frame while the disk syncs; the quit still waits for the write

@@ -44,8 +44,8 @@ public static class CommandLine
             else
                 r.DataDirectory = Path.GetFullPath(v);
         }),
-        new("--record", "FILE", () => "Record the input stream to this file", (r, v) => r.Record = r.FileName("--record", v)),
-        new("--replay", "FILE", () => "Replay an input stream recorded with --record, with its frame times", (r, v) => r.Replay = r.FileName("--replay", v)),
+        new("--record", "FILE", () => "Record the input stream to this file (seeded with 0 unless --seed is given)", (r, v) => r.Record = r.FileName("--record", v)),
+        new("--replay", "FILE", () => "Replay an input stream recorded with --record, with its frame times (seeded with 0 unless --seed is given)", (r, v) => r.Replay = r.FileName("--replay", v)),
         new("--monkey", null, () => $"Let the seeded random player loose on the launcher and every game, headless, for --frames frames (default {MonkeyRun.DefaultFrames}); one summary line, exit code 1 if anything went wrong", (r, v) => r.Monkey = v == bool.TrueString),
         new("--stats", null, () => "End the run with the mean, p99 and worst frame time and the bytes allocated per frame", (r, v) => r.Stats = v == bool.TrueString),
     ];

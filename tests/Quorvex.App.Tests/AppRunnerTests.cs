@@ -97,6 +97,25 @@ public sealed class AppRunnerTests : IDisposable
     }
 
     [Fact]
+    public void RecordedAndReplayedRuns_WithoutASeed_DrawTheSameRandomNumbers()
+    {
+        float drawn = float.NaN;
+        Games.AppScenes.Register("RandomProbe", _ => drawn = Rng.Value);
+        var stream = Path.Combine(_folder, "random-probe.txt");
+        float Drawn(AppOptions options)
+        {
+            drawn = float.NaN;
+            Assert.Equal(0, Run(options with { Scene = "RandomProbe" }).Code);
+            return drawn;
+        }
+
+        float recorded = Drawn(new AppOptions { Frames = 5, Record = stream });
+        Assert.Equal(recorded, Drawn(new AppOptions { Replay = stream }));
+        Assert.Equal(recorded, Drawn(new AppOptions { Replay = stream }));
+        Assert.NotEqual(recorded, Drawn(new AppOptions { Replay = stream, Seed = 12345 }));
+    }
+
+    [Fact]
     public void ABrokenReplay_IsRefused_BeforeTheRun_WithItsLine()
     {
         var stream = Path.Combine(_folder, "broken.txt");

@@ -153,6 +153,11 @@ public sealed class WuzzomarRulesTests : WuzzomarTest
         Tick();
         Assert.True(flags.ActiveSelf);
         Assert.True(Manager.maxOutSlider.ActiveSelf);
+        // the label lies over the full bar: their brightness must differ for it to be read
+        static float Brightness(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+        var bar = Manager.gameProgressSlider!.FillRect!.GetComponent<Image>()!.Color;
+        var label = Manager.maxOutSlider.GetComponent<Text>()!.Color;
+        Assert.True(MathF.Abs(Brightness(label) - Brightness(bar)) > 0.2f, $"MAX SIZE! in {label} on a bar of {bar}");
     }
 
     [Fact]

@@ -61,6 +61,8 @@ internal static partial class PakoScene
             m._nickNameList = PakoNames.Asset();
             m.hiderLevels = PakoLevels.Hider();
             m.hunterLevels = PakoLevels.Hunter();
+            m.winColor = UiKit.Good;
+            m.loseColor = UiKit.Bad;
         });
         game.AddComponent<Behaviour_PakoNavMesh>();
         return game;
@@ -153,7 +155,8 @@ internal static partial class PakoScene
 
     private static void Coin(Vector3 at)
     {
-        var o = SceneKit.Primitive(PrimitiveType.Cylinder, UiKit.Gold, at + new Vector3(0f, 0.5f, 0f), new Vector3(0.5f, 0.05f, 0.5f), name: "Coin");
+        // as wide as a prop and standing on edge, so a spinning coin reads as one from the tilted camera
+        var o = SceneKit.Primitive(PrimitiveType.Cylinder, UiKit.Gold, at + new Vector3(0f, 0.6f, 0f), new Vector3(0.8f, 0.06f, 0.8f), name: "Coin");
         o.Transform.Rotation = Angles.FromEuler(90f, 0f, 0f);
         o.AddComponent<SphereCollider>(c =>
         {

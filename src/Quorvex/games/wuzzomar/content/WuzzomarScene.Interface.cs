@@ -32,7 +32,8 @@ internal static partial class WuzzomarScene
         slider.Value = 0f;
         slider.UpdateVisuals();
         manager.gameProgressSlider = slider;
-        var max = Label(hud, "Max Out", Top, new Vector2(0f, -118f), new Vector2(300f, 30f), 24, Gold, "MAX SIZE!");
+        // drawn over the full gold bar, so white on its dark outline
+        var max = Label(hud, "Max Out", Top, new Vector2(0f, -118f), new Vector2(300f, 30f), 24, Color.White, "MAX SIZE!");
         max.SceneObject.SetActive(false);
         manager.maxOutSlider = max.SceneObject;
         var stars = Element(hud, "Stars", Top, new Vector2(175f, -118f), new Vector2(48f, 48f));
@@ -54,8 +55,8 @@ internal static partial class WuzzomarScene
         tap.SceneObject.AddComponent<Button>(b => b.TargetGraphic = tap).OnClick.AddCall(flow, nameof(Behaviour_WuzzoLevelFlow.Begin));
         Picture(start.Transform, "Tip Card", Middle, new Vector2(0f, 40f), new Vector2(470f, 330f), Pill, Ink.WithAlpha(0.75f));
         string need = string.Format(CultureInfo.InvariantCulture, "{0}", level.ScoreToWin + 1f);
-        string bombs = colorBlind ? "bombs (black, banded in white)" : "black bombs";
-        flow.firstTip = $"Your vacuum drives itself.\nHold and drag left or right to turn;\ndrag up or down to tilt the nozzle.\nSwallow {need} things before the time runs out:\nsmall ones first, they make you grow.\nSteer clear of {bombs}!";
+        string bombs = colorBlind ? "white-banded bombs" : "black bombs";
+        flow.firstTip = $"Your vacuum drives itself.\nHold and drag left or right to turn;\ndrag up or down to tilt the nozzle.\nSwallow {need} things before time is up:\nsmall ones first, they make you grow.\nSteer clear of {bombs}!";
         flow.tip = $"Swallow {need} things in {level.GameTime:0} seconds.\nGrow to reach the park's houses.\nSteer clear of {bombs}!";
         flow.tipText = Label(start.Transform, "Tip", Middle, new Vector2(0f, 60f), new Vector2(450f, 250f), 22, Color.White);
         Label(start.Transform, "Tap", Middle, new Vector2(0f, -110f), new Vector2(400f, 60f), 36, Gold, "Tap to play!");

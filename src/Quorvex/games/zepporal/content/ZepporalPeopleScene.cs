@@ -49,14 +49,7 @@ internal static class ZepporalPeopleScene
         Gate(-4f, 0f, 61f);
         Gate(1f, 4f, 72f);
 
-        var game = new SceneObject("Game");
-        game.AddComponent<GameManager>();
-        game.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        game.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Zepporal_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Zepporal_Sounds.Win or Zepporal_Sounds.Lose ? name : "zepporal " + name.ToLowerInvariant()) });
-        });
+        var game = SceneKit.Game(Zepporal_Sounds.All, name => name is Zepporal_Sounds.Win or Zepporal_Sounds.Lose ? name : "zepporal " + name.ToLowerInvariant());
         var manager = game.AddComponent<Debug_MagneticManager>(m =>
         {
             m.magnetic = ball.GetComponent<Behaviour_Magnetic>();
@@ -105,15 +98,17 @@ internal static class ZepporalPeopleScene
         o.AddComponent<Camera>(c =>
         {
             c.BackgroundColor = Sky;
+            c.FieldOfView = 70f;
             c.FarClip = 200f;
         });
-        o.Transform.Position = new Vector3(-6f, 9f, 0f);
-        o.Transform.Rotation = Angles.FromEuler(48f, 90f, 0f);
+        // high and far enough back that the whole width of the track shows at the ball, rail to rail
+        o.Transform.Position = new Vector3(-7.5f, 10f, 0f);
+        o.Transform.Rotation = Angles.FromEuler(50f, 90f, 0f);
         o.AddComponent<Behaviour_CameraFollow>(f =>
         {
             f.cameraTarget = ball;
             f.X = true;
-            f.offset = new Vector3(-6f, 0f, 0f);
+            f.offset = new Vector3(-7.5f, 0f, 0f);
         });
         var sun = new SceneObject("Sun");
         sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });

@@ -255,7 +255,10 @@ public sealed partial class PreferenceStore
         _sortedKeys.Clear();
         foreach (var key in keys)
             _sortedKeys.Add(key);
-        _sortedKeys.Sort(StringComparer.Ordinal);
+        // a comparison made once: sorting with a comparer wraps its Compare in a new delegate on every call
+        _sortedKeys.Sort(OrdinalOrder);
         return _sortedKeys;
     }
+
+    private static readonly Comparison<string> OrdinalOrder = string.CompareOrdinal;
 }

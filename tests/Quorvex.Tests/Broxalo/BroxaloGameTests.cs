@@ -81,6 +81,22 @@ public sealed class BroxaloGameTests : BroxaloTest
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    [Theory]
+    [InlineData("Top Bar")]
+    [InlineData("Ammo Bar")]
+    public void TheBarsReadouts_StayReadable_OverABrightRoom(string barName)
+    {
+        StartRoom(1);
+        var bar = SceneObject.FindAll<Image>().Single(i => i.Name == barName && i.IsActiveAndEnabled);
+        var area = bar.RectTransform.Rect;
+        var under = Readability.Over(bar.Color, Color.White);
+        var texts = bar.Transform.Parent!.GetComponentsInChildren<Text>()
+            .Where(t => t.SceneObject.ActiveInHierarchy && area.Contains(t.RectTransform.Rect.Center)).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+            Assert.True(Readability.Contrast(text.Color, under) >= 3f, $"{text.Name} reads at {Readability.Contrast(text.Color, under):0.0}:1 on the {barName}");
+    }
+
     [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {

@@ -214,12 +214,20 @@ public sealed class MukkoInterfaceTests : MukkoTest
         Click(Ui.giftButton.GetComponent<Button>()!);
         Assert.Equal(2, skins.Count(s => s.owned));
         Assert.True(Ui.giftCongratulationsPanel!.ActiveInHierarchy);
+        // the opened gift keeps a way on: its own Next
+        var next = SceneObject.FindAll<Button>().Where(b => b.SceneObject.ActiveInHierarchy && b.Name.StartsWith("Next", StringComparison.Ordinal)).ToList();
+        Assert.Single(next);
+        int level6 = Game.currentLevel;
+        Click(next[0]);
+        Assert.Equal(level6 + 1, Game.currentLevel);
+        Assert.False(Screens.win!.ActiveSelf);
 
         GameManager.instance!.coins = 1000f;
         bool offered = false;
         for (int level = 0; level < 12 && !offered; level++)
         {
-            Screens.Next();
+            if (level > 0)
+                Screens.Next();
             Screens.Play();
             Win();
             offered = Ui.mutationButton!.ActiveInHierarchy;

@@ -28,6 +28,8 @@ public sealed class PakoGameTests : PakoTest
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    private static Color ScreenColor() => ShownScreen()!.GetComponentsInChildren<Button>().Single(b => b.Name == "Retry").GetComponent<Image>()!.Color;
+
     [Fact]
     public void AsTheHunter_TheClickOnPlay_IsNoDash_ButATapInPlayIs()
     {
@@ -56,6 +58,8 @@ public sealed class PakoGameTests : PakoTest
         Assert.Equal(GameState.Pause, State);
         Assert.NotEmpty(Pako.hidersInScene);
         Assert.Equal("00:00", Pako._timerText!.Value);
+        // the hiders' screen, seen by the beaten hunter, wears the loss colour
+        Assert.Equal(Pako.loseColor, ScreenColor());
     }
 
     [Fact]
@@ -67,6 +71,7 @@ public sealed class PakoGameTests : PakoTest
         RunMatch(null);
         Assert.Same(Pako._hiderWinScreen, ShownScreen());
         Assert.NotNull(PlayerHider);
+        Assert.Equal(Pako.winColor, ScreenColor());
         // the end panel leaves the winner and its burst in view
         var panel = Pako._hiderWinScreen!.Transform.Find("Panel")!.GetComponent<RectTransform>()!.Rect;
         var seen = Camera.Main!.WorldToScreenPoint(PlayerHider!.Transform.Position + Vector3.UnitY);

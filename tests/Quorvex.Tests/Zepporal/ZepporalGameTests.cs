@@ -37,21 +37,30 @@ public sealed class ZepporalGameTests : ZepporalTest
         SceneLoader.LoadScene(ZepporalContent.LevelScenes[level - 1]);
         Tick(2);
         var bar = SceneObject.FindAll<Image>().Single(i => i.Name == "Top Bar");
-        var under = Over(bar.Color, Color.White);
+        var under = Readability.Over(bar.Color, Color.White);
         foreach (var text in bar.Transform.Parent!.GetComponentsInChildren<Text>().Where(t => t.RectTransform.AnchoredPosition.Y > -120f && t.SceneObject.ActiveInHierarchy))
-            Assert.True(Contrast(text.Color, under) >= 3f, $"{text.Name} reads at {Contrast(text.Color, under):0.0}:1 on the bar");
+            Assert.True(Readability.Contrast(text.Color, under) >= 3f, $"{text.Name} reads at {Readability.Contrast(text.Color, under):0.0}:1 on the bar");
     }
 
-    private static Color Over(Color top, Color below) =>
-        new(top.R * top.A + below.R * (1f - top.A), top.G * top.A + below.G * (1f - top.A), top.B * top.A + below.B * (1f - top.A));
-
-    /// <summary>The contrast ratio of two opaque colours, from their relative luminance.</summary>
-    private static float Contrast(Color a, Color b)
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void TheBall_StaysWhollyOnScreen_AgainstEitherRail(float side)
     {
-        static float Channel(float c) => c <= 0.03928f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
-        static float Luminance(Color c) => 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
-        float la = Luminance(a), lb = Luminance(b);
-        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+        const float BallRadius = 0.6f;
+        StartLevel(1);
+        Tick(60);
+        var at = Ball.Transform.Position;
+        // the farthest the ball's centre gets from the middle: a rail's inner face less its radius
+        Ball.Transform.Position = new Vector3(side * (4.5f - BallRadius), at.Y, at.Z);
+        Tick();
+        var camera = Camera.Main!;
+        foreach (var edge in new[] { -1f, 1f })
+        {
+            var seen = camera.WorldToViewportPoint(Ball.Transform.Position + new Vector3(edge * BallRadius, 0f, 0f));
+            Assert.InRange(seen.X, 0f, 1f);
+            Assert.InRange(seen.Y, 0f, 1f);
+        }
     }
 
     [Fact]

@@ -87,6 +87,26 @@ public sealed class ZepporalPeopleTests : ZepporalTest
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void TheBall_StaysWhollyOnScreen_AgainstEitherRail(float side)
+    {
+        const float radius = 0.8f;
+        StartRun();
+        Tick(60);
+        var at = MagnetBall.Transform.Position;
+        // the farthest the ball's centre gets from the middle: a rail's inner face less its radius
+        MagnetBall.Transform.Position = new Vector3(at.X, at.Y, side * (4.5f - radius));
+        Tick();
+        foreach (var edge in new[] { -1f, 1f })
+        {
+            var seen = Camera.Main!.WorldToViewportPoint(MagnetBall.Transform.Position + new Vector3(0f, 0f, edge * radius));
+            Assert.InRange(seen.X, 0f, 1f);
+            Assert.InRange(seen.Y, 0f, 1f);
+        }
+    }
+
     [Fact]
     public void ThePeopleHeld_AreCountedAsPeople_NotAsTheBonesOfTheirBodies()
     {

@@ -61,6 +61,13 @@ public sealed partial class Manager_Pako : Behaviour
     public SceneObject? smashEffect;
     public SceneObject? winEffect;
 
+    /// <summary>
+    /// The colour of an end screen's message and button for the player's win and for a loss; the hiders' screen
+    /// is seen by a winning hider and by a beaten hunter. Unset, a screen keeps the colours it was built with.
+    /// </summary>
+    public Color? winColor;
+    public Color? loseColor;
+
     private Transform? _mine;
 
     private bool _started;
@@ -350,9 +357,16 @@ public sealed partial class Manager_Pako : Behaviour
         hud?.SetActive(false);
         // a won match goes on to the side's next one, if there is one; anything else plays the same one again
         bool next = playerWon && Advance();
-        if (screen.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Retry") is { } again
-            && again.GetComponentInChildren<Text>() is { } label)
+        var again = screen.GetComponentsInChildren<Button>().FirstOrDefault(b => b.Name == "Retry");
+        if (again?.GetComponentInChildren<Text>() is { } label)
             label.Value = next ? "Next" : "Retry";
+        if ((playerWon ? winColor : loseColor) is { } tint)
+        {
+            if (screen.Transform.Find("Message")?.GetComponent<Text>() is { } message)
+                message.Color = tint;
+            if (again?.GetComponent<Image>() is { } button)
+                button.Color = tint;
+        }
         Pako_Sounds.Play(playerWon ? Pako_Sounds.Win : Pako_Sounds.Lose);
         if (playerWon && _mine.IsAlive())
             Burst(winEffect, _mine.Position + Vector3.UnitY * 2f, 2.5f);

@@ -16,7 +16,17 @@ public sealed class Manager_Yolvo_UI : Behaviour
     private static readonly List<string> BalloonsLeftTexts = [];
     private static readonly Dictionary<GameState, string> GameStateTexts = [];
 
-    protected override void Awake() => instance = this;
+    // counts of balloons left whose texts are made with the interface, before play
+    private const int BalloonsLeftTextsMade = 16;
+
+    protected override void Awake()
+    {
+        instance = this;
+        // the texts are made before play, so the first win, loss or count shown in play makes none
+        foreach (var state in Enum.GetValues<GameState>())
+            GameStateText(state);
+        BalloonsLeftText(BalloonsLeftTextsMade);
+    }
 
     public void UpdateBallonsLeft()
     {

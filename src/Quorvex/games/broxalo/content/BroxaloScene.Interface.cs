@@ -30,7 +30,8 @@ internal static partial class BroxaloScene
     {
         var hud = Fill(page, "In Game").SceneObject;
         var t = hud.Transform;
-        Picture(t, "Top Bar", Anchor.Top, Vector2.Zero, new Vector2(540f, 110f), BroxaloArt.Ink.WithAlpha(0.45f));
+        // the bars are dark enough under their white and gold readouts, however bright the room behind
+        Picture(t, "Top Bar", Anchor.Top, Vector2.Zero, new Vector2(540f, 110f), BroxaloArt.Ink.WithAlpha(0.75f));
         // right of the app's Home button
         Label(t, "Room", $"{number}. {room.Title}", Anchor.TopLeft, new Vector2(100f, -18f), new Vector2(260f, 36f), 24, Color.White, bold: true, alignment: TextAnchor.MiddleLeft);
         manager.timerValueText = Label(t, "Timer", "00:00", Anchor.TopRight, new Vector2(-20f, -16f), new Vector2(130f, 44f), 34, Color.White, bold: true, alignment: TextAnchor.MiddleRight);
@@ -39,7 +40,7 @@ internal static partial class BroxaloScene
         Label(t, "Wrong Label", "Wrong taps", Anchor.TopRight, new Vector2(-60f, -62f), new Vector2(160f, 30f), 18, Color.White, alignment: TextAnchor.MiddleRight);
         manager.findCountValueText = Label(t, "Wrong Taps", "0", Anchor.TopRight, new Vector2(-20f, -62f), new Vector2(40f, 30f), 22, Color.White, bold: true, alignment: TextAnchor.MiddleRight);
 
-        Picture(t, "Ammo Bar", Anchor.Bottom, new Vector2(0f, AboveBanner), new Vector2(540f, 70f), BroxaloArt.Ink.WithAlpha(0.45f));
+        Picture(t, "Ammo Bar", Anchor.Bottom, new Vector2(0f, AboveBanner), new Vector2(540f, 70f), BroxaloArt.Ink.WithAlpha(0.75f));
         Label(t, "Rounds Label", "Rounds", Anchor.BottomLeft, new Vector2(20f, AboveBanner + 20f), new Vector2(90f, 30f), 18, Color.White, alignment: TextAnchor.MiddleLeft);
         manager.ammoValueText = Label(t, "Ammo", room.Rounds.ToString(CultureInfo.InvariantCulture), Anchor.BottomLeft, new Vector2(100f, AboveBanner + 18f), new Vector2(50f, 34f), 26, BroxaloArt.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
         var round = Sprite.FromShape(SpriteShape.RoundedRectangle, Color.White, 16, 40);

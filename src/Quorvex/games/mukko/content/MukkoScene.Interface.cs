@@ -131,6 +131,9 @@ internal static partial class MukkoScene
         ui.giftWinnedSkinImg = UiKit.Picture(gift.Transform, "Gift Skin", Anchor.Center, new Vector2(-110f, 0f), new Vector2(80f, 80f), Color.White);
         ui.giftCongratulationsPanel = gift;
         ui.giftNormalContinueButton = ui.nextLevelButton;
+        // the opened gift hides the plain Next, so the panel brings its own where that one was
+        UiKit.Button(gift.Transform, "Next Gift", "Next", Anchor.Center, new Vector2(0f, -170f), new Vector2(220f, 72f), UiKit.Good, fontSize: 32)
+            .Calls(screens, nameof(Behaviour_Mukko_Screens.Next));
         gift.SetActive(false);
         screens.win = win.SceneObject;
         win.SceneObject.SetActive(false);

@@ -61,6 +61,8 @@ internal static partial class PakoScene
             m._nickNameList = PakoNames.Asset();
             m.hiderLevels = PakoLevels.Hider();
             m.hunterLevels = PakoLevels.Hunter();
+            m.winColor = UiKit.Good;
+            m.loseColor = UiKit.Bad;
         });
         game.AddComponent<Behaviour_PakoNavMesh>();
         return game;

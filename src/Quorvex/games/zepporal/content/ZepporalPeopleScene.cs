@@ -105,15 +105,17 @@ internal static class ZepporalPeopleScene
         o.AddComponent<Camera>(c =>
         {
             c.BackgroundColor = Sky;
+            c.FieldOfView = 70f;
             c.FarClip = 200f;
         });
-        o.Transform.Position = new Vector3(-6f, 9f, 0f);
-        o.Transform.Rotation = Angles.FromEuler(48f, 90f, 0f);
+        // high and far enough back that the whole width of the track shows at the ball, rail to rail
+        o.Transform.Position = new Vector3(-7.5f, 10f, 0f);
+        o.Transform.Rotation = Angles.FromEuler(50f, 90f, 0f);
         o.AddComponent<Behaviour_CameraFollow>(f =>
         {
             f.cameraTarget = ball;
             f.X = true;
-            f.offset = new Vector3(-6f, 0f, 0f);
+            f.offset = new Vector3(-7.5f, 0f, 0f);
         });
         var sun = new SceneObject("Sun");
         sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });

@@ -80,16 +80,17 @@ internal static partial class ZepporalScene
         o.AddComponent<Camera>(c =>
         {
             c.BackgroundColor = Sky;
-            c.FieldOfView = 60f;
+            c.FieldOfView = 70f;
             c.FarClip = 200f;
         });
-        o.Transform.Position = new Vector3(0f, 9f, -6f);
-        o.Transform.Rotation = Angles.FromEuler(48f, 0f, 0f);
+        // high and far enough back that the whole width of the track shows at the ball, rail to rail
+        o.Transform.Position = new Vector3(0f, 10f, -7.5f);
+        o.Transform.Rotation = Angles.FromEuler(50f, 0f, 0f);
         o.AddComponent<Behaviour_CameraFollow>(f =>
         {
             f.cameraTarget = ball;
             f.Z = true;
-            f.offset = new Vector3(0f, 0f, -6f);
+            f.offset = new Vector3(0f, 0f, -7.5f);
         });
 
         var sun = new SceneObject("Sun");

@@ -12,6 +12,13 @@ public static class Physics
 
     private static PhysicsWorld World => EngineHost.Current.Physics;
 
+    /// <summary>
+    /// Brings the physics world up to date now, as a query does: bodies and colliders switched on since the last step
+    /// join it (their shapes made) and moved transforms are pushed in. A copy made ready for later can be synced, then
+    /// switched off, so that switching it on in play makes no shapes.
+    /// </summary>
+    public static void SyncTransforms() => World.SyncForQuery();
+
     /// <summary>Gravity in units per second squared; (0, -9.81, 0) unless changed.</summary>
     public static Vector3 Gravity
     {

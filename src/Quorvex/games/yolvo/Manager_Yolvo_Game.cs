@@ -185,6 +185,8 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     internal static SceneObject ReadyCopy(SceneObject template)
     {
         var copy = SceneObject.Instantiate(template);
+        // its bodies and shapes join the world before it is switched off, and are kept for its return
+        Physics.SyncTransforms();
         copy.SetActive(false);
         return copy;
     }

@@ -62,6 +62,15 @@ public class ArchitectureTests
         Assert.False(Folders.IsInAnyGame(types["GameManager"]));
     }
 
+    [Fact]
+    public void NoShippedAssembly_UsesTheScriptedPlayersOfTheTestsAndBenchmarks()
+    {
+        var users = new[] { EngineAssembly, BackendAssembly, FrameworkAssembly, AppAssembly }
+            .Where(a => a.GetReferencedAssemblies().Any(r => r.Name == "Quorvex.Drivers"))
+            .Select(a => a.GetName().Name);
+        Assert.Empty(users);
+    }
+
     private static System.Reflection.Assembly Named(string layer) => layer switch
     {
         "the engine" => EngineAssembly,

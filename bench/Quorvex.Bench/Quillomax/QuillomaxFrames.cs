@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using Quorvex.Content.Quillomax;
+using Quorvex.Drivers.Quillomax;
 
 namespace Quorvex.Bench.Quillomax;
 
@@ -36,20 +36,16 @@ public static class QuillomaxFrames
     {
         // the runtime compiles hot code again, optimised, once it has run a while: the level is played once untimed
         PlayOnce(level, route);
-        var (times, stars, outcome, bytes) = PlayOnce(level, route);
-        Array.Sort(times);
-        double mean = times.Average();
-        double p99 = times[(int)MathF.Ceiling(times.Length * 0.99f) - 1];
-        output.WriteLine($"| {name} | {times.Length} | {mean:0.000} ms | {p99:0.000} ms | {stars} | {outcome} | {bytes / (double)times.Length:0.#} |");
+        var (f, stars, outcome) = PlayOnce(level, route);
+        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {stars} | {outcome} | {f.BytesPerFrame:0.#} |");
     }
 
-    private static (double[] Times, int Stars, GameState Outcome, long Bytes) PlayOnce(int level, Vector3[] route)
+    private static (FrameFigures Figures, int Stars, GameState Outcome) PlayOnce(int level, Vector3[] route)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var engine = EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false, Catalog = QuillomaxContent.BuildCatalog() });
+        var folder = BenchScene.Start(new EngineSettings { Catalog = QuillomaxContent.BuildCatalog() });
         try
         {
+            var engine = EngineHost.Current;
             var input = new ScriptedInput();
             engine.Input.Source = input;
             SceneLoader.LoadScene(QuillomaxContent.LevelScene(level));
@@ -57,39 +53,29 @@ public static class QuillomaxFrames
             SceneObject.FindAll<Behaviour_StartScreen>().Single().Play();
             engine.RunFrames(2);
             var walker = new Walker(input, route);
-            var times = new List<double>();
-            long bytes = 0;
+            var timer = new FrameTimer();
             // a still spy's level runs as long as the vault's route takes
             for (int i = 0; i < 60 * 60 && GameManager.instance!.gameState == GameState.Play; i++)
             {
                 walker.Step();
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                timer.Step(engine);
                 if (route.Length == 0 && i >= 60 * 40)
                     break;
             }
-            return ([.. times], (int)GameManager.instance!.score, GameManager.instance.gameState, bytes);
+            return (timer.Figures(), (int)GameManager.instance!.score, GameManager.instance.gameState);
         }
         finally
         {
-            engine.Quit();
-            Directory.Delete(folder, recursive: true);
+            BenchScene.Stop(folder);
         }
     }
 
     /// <summary>Holds the arrow keys towards the next point of the route while no guard or camera could catch the spy moving.</summary>
     private sealed class Walker(ScriptedInput input, Vector3[] route)
     {
-        private readonly HashSet<Key> _held = [];
+        private readonly SpyKeys _keys = new(input);
         private int _next;
         private float _paused;
-
-        private static Behaviour_QuilPlayer Spy => Manager_Quillomax.instance!.player!;
-
-        private static Vector3 At => Spy.playerState == Behaviour_QuilPlayer.PlayerState.ObjectMode ? Spy._playerObj.Position : Spy._playerCharacter.Position;
 
         public void Step()
         {
@@ -103,69 +89,16 @@ public static class QuillomaxFrames
                     if (_paused >= 2.4f)
                         (_next, _paused) = (_next + 1, 0f);
                 }
-                else if (Flat(point - At).Length() <= 0.35f)
+                else if (SpyKeys.Flat(point - SpyKeys.SpyAt).Length() <= 0.35f)
                 {
                     _next++;
                 }
-                else if (Safe())
+                else if (SpyKeys.Safe())
                 {
                     goal = point;
                 }
             }
-            Hold(goal);
+            _keys.Hold(goal);
         }
-
-        private void Hold(Vector3? goal)
-        {
-            var want = new HashSet<Key>();
-            if (goal is { } g)
-            {
-                var d = g - At;
-                if (d.X > 0.15f) want.Add(Key.D);
-                if (d.X < -0.15f) want.Add(Key.A);
-                if (d.Z > 0.15f) want.Add(Key.W);
-                if (d.Z < -0.15f) want.Add(Key.S);
-            }
-            foreach (var key in _held.Except(want).ToList())
-            {
-                input.KeyUp(key);
-                _held.Remove(key);
-            }
-            foreach (var key in want.Except(_held).ToList())
-            {
-                input.KeyDown(key);
-                _held.Add(key);
-            }
-            input.NextFrame();
-        }
-
-        private static bool Safe()
-        {
-            var at = At;
-            foreach (var guard in SceneObject.FindAll<Behaviour_QuilEnemy>())
-            {
-                var patrol = guard.patrol!;
-                if (Flat(at - guard.Transform.Position).Length() < patrol._noiseRange + 1.2f || Facing(patrol._fov!, guard.Transform, at, 1.5f, 25f))
-                    return false;
-            }
-            foreach (var camera in SceneObject.FindAll<Behaviour_PatrolCamera>())
-            {
-                if (camera.fov is { } view && view.SceneObject.ActiveInHierarchy && Facing(view, camera.Transform, at, 0.5f, 8f))
-                    return false;
-            }
-            return true;
-        }
-
-        private static bool Facing(FieldOfView view, Transform owner, Vector3 at, float reach, float widen)
-        {
-            var offset = Flat(at - owner.Position);
-            float distance = offset.Length();
-            if (distance < 0.01f)
-                return true;
-            float angle = MathF.Acos(Math.Clamp(Vector3.Dot(offset / distance, Flat(owner.Forward).Normalized()), -1f, 1f)) * Angles.RadToDeg;
-            return distance < view.viewRadius + reach && angle < view.viewAngle / 2f + widen;
-        }
-
-        private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
     }
 }

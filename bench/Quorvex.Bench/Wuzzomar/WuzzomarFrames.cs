@@ -1,11 +1,10 @@
-using System.Diagnostics;
 using Quorvex.Content.Wuzzomar;
-using Quorvex.Tests.Wuzzomar;
+using Quorvex.Drivers.Wuzzomar;
 
 namespace Quorvex.Bench.Wuzzomar;
 
 /// <summary>
-/// Whole-level frame figures, headless: a Wuzzomar level played from its first tap, by the tests' scripted
+/// Whole-level frame figures, headless: a Wuzzomar level played from its first tap, by the shared scripted
 /// player (worked out between frames, outside the timing), and the heaviest level with the grown vacuum pulling a
 /// dozen objects at once, fed a fresh dozen whenever it has swallowed them.
 /// </summary>
@@ -30,20 +29,16 @@ public static class WuzzomarFrames
     {
         // the runtime compiles hot code again, optimised, once it has run a while: the level is played once untimed
         PlayOnce(level, mode);
-        var (times, pulled, bytes) = PlayOnce(level, mode);
-        Array.Sort(times);
-        double mean = times.Average();
-        double p99 = times[(int)MathF.Ceiling(times.Length * 0.99f) - 1];
-        output.WriteLine($"| {name} | {times.Length} | {mean:0.000} ms | {p99:0.000} ms | {pulled} | {bytes / (double)times.Length:0.#} |");
+        var (f, pulled) = PlayOnce(level, mode);
+        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {pulled} | {f.BytesPerFrame:0.#} |");
     }
 
-    private static (double[] Times, int Pulled, long Bytes) PlayOnce(int level, Mode mode)
+    private static (FrameFigures Figures, int Pulled) PlayOnce(int level, Mode mode)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var engine = EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false, Catalog = WuzzomarContent.BuildCatalog() });
+        var folder = BenchScene.Start(new EngineSettings { Catalog = WuzzomarContent.BuildCatalog() });
         try
         {
+            var engine = EngineHost.Current;
             var input = new ScriptedInput(touches: true);
             engine.Input.Source = input;
             SceneLoader.LoadScene(WuzzomarContent.LevelScene(level));
@@ -68,29 +63,23 @@ public static class WuzzomarFrames
                 vacuum.UpdateProgression();
                 engine.RunFrames(60);
             }
-            var times = new List<double>();
             int pulled = 0;
-            long bytes = 0;
             int frames = mode == Mode.Dozen ? 60 * 30 : 60 * 100;
+            var timer = new FrameTimer(frames);
             for (int i = 0; i < frames && game.gameState is GameState.Play or GameState.Wait; i++)
             {
                 if (mode == Mode.Careful)
                     pilot.Steer();
                 else if (magnet.targets.Count == 0)
                     Feed(vacuum.Transform, 12);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                timer.Step(engine);
                 pulled = Math.Max(pulled, magnet.targets.Count);
             }
-            return ([.. times], pulled, bytes);
+            return (timer.Figures(), pulled);
         }
         finally
         {
-            engine.Quit();
-            Directory.Delete(folder, recursive: true);
+            BenchScene.Stop(folder);
         }
     }
 

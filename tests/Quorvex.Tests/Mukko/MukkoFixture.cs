@@ -1,13 +1,11 @@
 using Quorvex.Content.Mukko;
+using Quorvex.Drivers.Mukko;
 
 namespace Quorvex.Tests.Mukko;
 
 /// <summary>A fresh engine on the Mukko build, with touch input written by the test and a scripted player.</summary>
 public abstract class MukkoTest : GameTest
 {
-    private bool _pressed;
-    private float _fingerX;
-
     protected MukkoTest() : base(touches: true, adsClock: true)
     {
         Manager_Mukko.instance = null;
@@ -62,89 +60,14 @@ public abstract class MukkoTest : GameTest
     /// <summary>Runs frames until the level is decided (or the time runs out), steering when told to; whether it was won.</summary>
     protected bool? Play(bool steer, float seconds = 45f)
     {
+        var pilot = new MukkoPilot(Input, Player, steer ? MukkoPilot.Plan.Careful : MukkoPilot.Plan.Straight);
         for (int i = 0; i < seconds * 60f && State is not (GameState.Win or GameState.Lose); i++)
         {
-            if (steer)
-                Steer();
+            pilot.Steer();
             Frame();
         }
-        ReleaseFinger();
+        pilot.Release();
         Tick();
         return State switch { GameState.Win => true, GameState.Lose => false, _ => null };
-    }
-
-    /// <summary>
-    /// A careful player: with few cells it heads for the loose cells ahead, with enough it heads for the next
-    /// hole, and it keeps off walls and spikes.
-    /// </summary>
-    private void Steer()
-    {
-        var at = Player.Transform.Position;
-        float target = Goal(at);
-        float velocity = Math.Clamp((target - at.X) * 6f, -8f, 8f);
-        // x moves by the finger's delta × horizontal speed × frame time
-        float delta = velocity / Player._horizontalSpeed;
-        if (!_pressed || _fingerX + delta is < 20f or > 520f)
-        {
-            ReleaseFinger();
-            _fingerX = 270f;
-            Input.Press(new Vector2(_fingerX, 600f)).NextFrame();
-            _pressed = true;
-            return;
-        }
-        _fingerX += delta;
-        Input.MoveTo(new Vector2(_fingerX, 600f)).NextFrame();
-    }
-
-    private static float Goal(Vector3 at)
-    {
-        int cluster = Player.infectionSize;
-        float best = float.MaxValue, target = at.X;
-        foreach (var hole in SceneObject.FindAll<Behaviour_Mukko_Hole>())
-        {
-            var p = hole.Transform.Position;
-            if (cluster < 3 || p.Z < at.Z - 0.5f || p.Z > at.Z + 10f)
-                continue;
-            if (p.Z - at.Z < best)
-            {
-                best = p.Z - at.Z;
-                target = p.X;
-            }
-        }
-        if (best == float.MaxValue)
-        {
-            foreach (var cell in SceneObject.FindAll<Behaviour_Mukko_Collectable>())
-            {
-                var p = cell.Transform.Position;
-                if (cell.onPlayer || !cell.canAttach || p.Z < at.Z - 0.3f || p.Z > at.Z + 8f)
-                    continue;
-                float cost = p.Z - at.Z + MathF.Abs(p.X - at.X);
-                if (cost < best)
-                {
-                    best = cost;
-                    target = p.X;
-                }
-            }
-        }
-        foreach (var r in SceneObject.FindAll<MeshRenderer>())
-        {
-            if (r.Name is not ("Wall" or "Spikes"))
-                continue;
-            var p = r.Transform.Position;
-            if (p.Z < at.Z - 0.6f || p.Z > at.Z + 2.5f || MathF.Abs(target - p.X) > 1.4f)
-                continue;
-            // pick the nearest open lane
-            float left = p.X - 2f, right = p.X + 2f;
-            target = MathF.Abs(left - at.X) < MathF.Abs(right - at.X) && left > -2.5f || right > 2.5f ? left : right;
-        }
-        return Math.Clamp(target, -2.2f, 2.2f);
-    }
-
-    private void ReleaseFinger()
-    {
-        if (!_pressed)
-            return;
-        Input.Release().NextFrame();
-        _pressed = false;
     }
 }

@@ -23,16 +23,10 @@ public sealed class MukkoGameTests : MukkoTest
     [Fact]
     public void TheSameDrags_GiveTheSameState_OnAFreshDataFolder()
     {
-        ulong Run()
+        AssertSameStateOnAFreshDataFolder(() =>
         {
             StartLevel(3);
             Play(steer: true, seconds: 8f);
-            return StateHash.Compute();
-        }
-        ulong first = Run();
-        Relaunch();
-        // nothing of the first run left: the data folder is as fresh as it was
-        Preferences.DeleteAll();
-        Assert.Equal(first, Run());
+        });
     }
 }

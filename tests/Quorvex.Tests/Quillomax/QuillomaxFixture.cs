@@ -1,4 +1,5 @@
 using Quorvex.Content.Quillomax;
+using Quorvex.Drivers.Quillomax;
 using Mode = Behaviour_QuilPlayer.TransformationMode;
 
 namespace Quorvex.Tests.Quillomax;
@@ -9,7 +10,9 @@ namespace Quorvex.Tests.Quillomax;
 /// </summary>
 public abstract class QuillomaxTest : GameTest
 {
-    private readonly HashSet<Key> _held = [];
+    private readonly SpyKeys _keys;
+
+    protected QuillomaxTest() => _keys = new SpyKeys(Input);
 
     protected override SceneCatalog? Catalog() => QuillomaxContent.BuildCatalog();
 
@@ -22,7 +25,7 @@ public abstract class QuillomaxTest : GameTest
     protected static Behaviour_QuilEnemy[] Guards => SceneObject.FindAll<Behaviour_QuilEnemy>();
 
     /// <summary>The active body's floor position.</summary>
-    protected static Vector3 SpyAt => Spy.playerState == Behaviour_QuilPlayer.PlayerState.ObjectMode ? Spy._playerObj.Position : Spy._playerCharacter.Position;
+    protected static Vector3 SpyAt => SpyKeys.SpyAt;
 
     /// <summary>Loads a level scene, and presses Play on its start screen.</summary>
     protected void StartLevel(int number)
@@ -57,29 +60,7 @@ public abstract class QuillomaxTest : GameTest
     protected void Seconds(float seconds) => Tick((int)MathF.Round(seconds * 60f));
 
     /// <summary>Holds the keys that walk towards a floor point (none: stand still), for the next frame.</summary>
-    protected void Steer(Vector3? towards)
-    {
-        var want = new HashSet<Key>();
-        if (towards is { } goal)
-        {
-            var d = goal - SpyAt;
-            if (d.X > 0.15f) want.Add(Key.D);
-            if (d.X < -0.15f) want.Add(Key.A);
-            if (d.Z > 0.15f) want.Add(Key.W);
-            if (d.Z < -0.15f) want.Add(Key.S);
-        }
-        foreach (var key in _held.Except(want).ToList())
-        {
-            Input.KeyUp(key);
-            _held.Remove(key);
-        }
-        foreach (var key in want.Except(_held).ToList())
-        {
-            Input.KeyDown(key);
-            _held.Add(key);
-        }
-        Input.NextFrame();
-    }
+    protected void Steer(Vector3? towards) => _keys.Hold(towards);
 
     /// <summary>Walks to each point in turn (standing still while it is not safe to move), until the level ends or the time runs out.</summary>
     protected bool WalkThrough(IEnumerable<Vector3> points, bool careful = true, float seconds = 40f)
@@ -107,39 +88,9 @@ public abstract class QuillomaxTest : GameTest
     }
 
     /// <summary>No guard near enough to hear a step, and none facing the spy within its reach.</summary>
-    protected static bool Safe()
-    {
-        var at = SpyAt;
-        foreach (var guard in Guards)
-        {
-            var p = guard.patrol!;
-            var offset = Flat(at - guard.Transform.Position);
-            float distance = offset.Length();
-            if (distance < p._noiseRange + 1.2f)
-                return false;
-            if (Facing(p._fov!, guard.Transform, at, 1.5f, 25f))
-                return false;
-        }
-        foreach (var camera in SceneObject.FindAll<Behaviour_PatrolCamera>())
-        {
-            if (camera.fov is { } view && view.SceneObject.ActiveInHierarchy && Facing(view, camera.Transform, at, 0.5f, 8f))
-                return false;
-        }
-        return true;
-    }
+    protected static bool Safe() => SpyKeys.Safe();
 
-    // whether a cone looking from over its owner along the owner's facing reaches a floor point, with a margin
-    private static bool Facing(FieldOfView view, Transform owner, Vector3 at, float reach, float widen)
-    {
-        var offset = Flat(at - owner.Position);
-        float distance = offset.Length();
-        if (distance < 0.01f)
-            return true;
-        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(offset / distance, Flat(owner.Forward).Normalized()), -1f, 1f)) * Angles.RadToDeg;
-        return distance < view.viewRadius + reach && angle < view.viewAngle / 2f + widen;
-    }
-
-    protected static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+    protected static Vector3 Flat(Vector3 v) => SpyKeys.Flat(v);
 
     protected static Vector3 At(float x, float z) => new(x, 0f, z);
 

@@ -70,11 +70,7 @@ public sealed class QuillomaxGameTests : QuillomaxTest
         Assert.Equal(QuillomaxContent.LevelScene(2), SceneLoader.ActiveScene.Name);
         Assert.Equal(GameState.Pause, State);
 
-        Restart();
-        Engine.Input.Source = Input;
-        Play("quillomax");
-        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == QuillomaxContent.LevelScene(2)));
-        Tick();
+        RelaunchInto(QuillomaxContent.LevelScene(2), () => Play("quillomax"));
         Assert.Equal(coins, GameManager.instance!.coins);
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -98,17 +94,11 @@ public sealed class QuillomaxGameTests : QuillomaxTest
     [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {
-        ulong Run()
+        AssertSameStateOnAFreshDataFolder(() =>
         {
             StartLevel(5);
             FollowRoute(5, seconds: 12f);
-            return StateHash.Compute();
-        }
-        ulong first = Run();
-        Restart();
-        Preferences.DeleteAll();
-        Engine.Input.Source = Input;
-        Assert.Equal(first, Run());
+        });
     }
 
     [Fact]

@@ -1,19 +1,19 @@
 using Quorvex.Content.Wuzzomar;
+using Quorvex.Drivers.Wuzzomar;
 
 namespace Quorvex.Tests.Wuzzomar;
 
 /// <summary>A fresh engine on the Wuzzomar build, with touch input written by the test and a scripted player.</summary>
-public abstract class WuzzomarTest : FrameworkTest
+public abstract class WuzzomarTest : GameTest
 {
-    protected WuzzomarTest()
+    protected WuzzomarTest() : base(touches: true)
     {
         Manager_Wuzzomar.instance = null;
-        Engine.Input.Source = Touch;
         Time.TimeScale = 1f;
         Pilot = new WuzzomarPilot(Touch);
     }
 
-    protected ScriptedInput Touch { get; } = new(touches: true);
+    protected ScriptedInput Touch => Input;
 
     protected WuzzomarPilot Pilot { get; }
 
@@ -26,14 +26,6 @@ public abstract class WuzzomarTest : FrameworkTest
     protected static Behaviour_WuzzoCharacter Vacuum => SceneObject.FindAll<Behaviour_WuzzoCharacter>().Single();
 
     protected static Behaviour_WuzzoLevelFlow Flow => SceneObject.FindAll<Behaviour_WuzzoLevelFlow>().Single();
-
-    /// <summary>Runs frames until the condition holds, at most <paramref name="seconds"/> of game time.</summary>
-    protected bool TickUntil(Func<bool> condition, float seconds = 10f)
-    {
-        for (int i = 0; i < seconds * 60f && !condition(); i++)
-            Tick();
-        return condition();
-    }
 
     /// <summary>Loads a level scene and taps to start it.</summary>
     protected void StartLevel(int number)

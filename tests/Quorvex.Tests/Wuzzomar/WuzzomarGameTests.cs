@@ -1,4 +1,5 @@
 using Quorvex.Content.Wuzzomar;
+using Quorvex.Drivers.Wuzzomar;
 
 namespace Quorvex.Tests.Wuzzomar;
 
@@ -39,11 +40,7 @@ public sealed class WuzzomarGameTests : WuzzomarTest
         Assert.Equal(GameState.Pause, Game.gameState);
         Assert.Equal(1f, Time.TimeScale);
 
-        Restart();
-        Engine.Input.Source = Touch;
-        SceneLoader.LoadScene(0);
-        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == WuzzomarContent.LevelScene(2)));
-        Tick();
+        RelaunchInto(WuzzomarContent.LevelScene(2));
         Assert.Equal(coins, Game.coins);
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
@@ -51,7 +48,7 @@ public sealed class WuzzomarGameTests : WuzzomarTest
     [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {
-        ulong Run()
+        AssertSameStateOnAFreshDataFolder(() =>
         {
             StartLevel(3);
             var pilot = new WuzzomarPilot(Touch);
@@ -60,14 +57,7 @@ public sealed class WuzzomarGameTests : WuzzomarTest
                 pilot.Steer();
                 Tick();
             }
-            return StateHash.Compute();
-        }
-        ulong first = Run();
-        Restart();
-        // nothing of the first run left: the data folder is as fresh as it was
-        Preferences.DeleteAll();
-        Engine.Input.Source = Touch;
-        Assert.Equal(first, Run());
+        });
     }
 
     [Fact]

@@ -1,7 +1,9 @@
+using Quorvex;
+
 /// <summary>
 /// The frame of a level played one scene at a time: the start panel (with the first-play tip until the first
-/// play), the start of play on a tap, and the end screens' Next and Retry, which go through the scene flow. A game
-/// derives its own flow to name its tip key and click sound and to write the lines of its end screens.
+/// play), the start of play on a tap, and the end screens' Next and Retry, which go through the scene flow, each
+/// with a click. A game derives its own flow to name its tip key and to write the lines of its end screens.
 /// </summary>
 public abstract class Behaviour_LevelFlow : Behaviour
 {
@@ -23,13 +25,13 @@ public abstract class Behaviour_LevelFlow : Behaviour
     /// <summary>The lose screen's line: why the level was lost.</summary>
     public Text? loseReasonText;
 
+    /// <summary>The sound the flow's buttons play, by name.</summary>
+    public string clickSound = "Click";
+
     public bool IsPlaying { get; private set; }
 
     /// <summary>The preferences key that remembers that the first play has begun.</summary>
     protected abstract string TipKey { get; }
-
-    /// <summary>The game's click, played by each of the flow's buttons.</summary>
-    protected abstract void PlayClick();
 
     protected override void Start()
     {
@@ -46,19 +48,19 @@ public abstract class Behaviour_LevelFlow : Behaviour
         IsPlaying = true;
         startPanel?.SetActive(false);
         Preferences.SetBool(TipKey, true);
-        PlayClick();
+        GameSounds.Play(clickSound);
         GameManager.instance?.PlayGame();
     }
 
     public void Next()
     {
-        PlayClick();
+        GameSounds.Play(clickSound);
         loader?.LoopContinueScene();
     }
 
     public void Retry()
     {
-        PlayClick();
+        GameSounds.Play(clickSound);
         loader?.RestartCurrentScene();
     }
 }

@@ -1,8 +1,8 @@
 namespace Quorvex;
 
 /// <summary>
-/// Builders for a game's world: primitives in a colour, with a collider that fits their shape when asked,
-/// and a main camera with a light.
+/// Builders for a game's world: primitives in a colour, with a collider that fits their shape when asked, a main
+/// camera with a light, the scene's game object with its sounds, and the level scenes of a build.
 /// </summary>
 public static partial class SceneKit
 {
@@ -44,6 +44,23 @@ public static partial class SceneKit
         light.AddComponent<Light>(l => l.Intensity = 1.1f);
         light.Transform.LookAt(new Vector3(-0.4f, -1f, 0.6f));
         return camera;
+    }
+
+    /// <summary>
+    /// A level scene's game object: its <see cref="GameManager"/>, and a <see cref="Manager_Audio"/> on a silent audio
+    /// source with a synthesised clip for each of <paramref name="sounds"/>, the one <paramref name="clipOf"/> names.
+    /// </summary>
+    public static SceneObject Game(IEnumerable<string> sounds, Func<string, string> clipOf, string name = "Game")
+    {
+        var o = new SceneObject(name);
+        o.AddComponent<GameManager>();
+        o.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
+        o.AddComponent<Manager_Audio>(a =>
+        {
+            foreach (var sound in sounds)
+                a.audios.Add(new Audio { _name = sound, clip = ClipSynth.ForName(clipOf(sound)) });
+        });
+        return o;
     }
 
     private static void AddCollider(SceneObject o, PrimitiveType type, Mesh mesh)

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The sound and music names of the Mukko game, played on the scene's audio and music managers when it has them.</summary>
 public static class Mukko_Sounds
 {
@@ -20,15 +22,7 @@ public static class Mukko_Sounds
 
     public static readonly string[] Musics = [GameMusic, FeverMusic, EndMusic];
 
-    public static void Play(string name)
-    {
-        if (Manager_Audio.instance.IsAlive())
-            Manager_Audio.instance.PlaySFX(name, true, true);
-    }
+    public static void Play(string name) => GameSounds.Play(name);
 
-    public static void Music(string name, bool loop)
-    {
-        if (Manager_Music.instance.IsAlive())
-            Manager_Music.instance.ChangeMusic(name, loop);
-    }
+    public static void Music(string name, bool loop) => GameSounds.Music(name, loop);
 }

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The sound and music names of the Quillomax game, played on the scene's managers when it has them.</summary>
 public static class Quillomax_Sounds
 {
@@ -23,16 +25,7 @@ public static class Quillomax_Sounds
 
     public static readonly string[] Musics = [DefaultMusic, ActionMusic, WinMusic, LoseMusic];
 
-    public static void Play(string name)
-    {
-        // a scene built without sound (as most tests build them) simply stays silent
-        if (Manager_Audio.instance.IsAlive())
-            Manager_Audio.instance.PlaySFX(name, true, true);
-    }
+    public static void Play(string name) => GameSounds.Play(name);
 
-    public static void Music(string name, bool loop)
-    {
-        if (Manager_Music.instance.IsAlive())
-            Manager_Music.instance.ChangeMusic(name, loop);
-    }
+    public static void Music(string name, bool loop) => GameSounds.Music(name, loop);
 }

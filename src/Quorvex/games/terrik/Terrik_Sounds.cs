@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The sound names of the Terrik game, played on the scene's audio manager when it has one.</summary>
 public static class Terrik_Sounds
 {
@@ -16,9 +18,5 @@ public static class Terrik_Sounds
 
     public static readonly string[] All = [Paint, Merge, Fail, Cut, Eliminated, StageUp, StageDown, Crown, Win, Lose, Buy, Click];
 
-    public static void Play(string name)
-    {
-        if (Manager_Audio.instance.IsAlive())
-            Manager_Audio.instance.PlaySFX(name, true, true);
-    }
+    public static void Play(string name) => GameSounds.Play(name);
 }

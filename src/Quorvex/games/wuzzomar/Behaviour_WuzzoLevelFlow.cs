@@ -1,64 +1,22 @@
 using System.Globalization;
 
 /// <summary>
-/// A Wuzzomar level's frame: the start panel (with the how-to tip on the first play), play on a tap, the lines of
-/// the end screens, and their Next and Retry buttons, which go through the scene flow.
+/// A Wuzzomar level's frame (<see cref="Behaviour_LevelFlow"/>): the how-to tip on the first play, and on the
+/// manager's result the lines of the end screens and a burst over the vacuum on a win.
 /// </summary>
-public sealed class Behaviour_WuzzoLevelFlow : Behaviour
+public sealed class Behaviour_WuzzoLevelFlow : Behaviour_LevelFlow
 {
     public const string TipSeenKey = "wuzzomar.tipSeen";
-
-    public SceneObject? startPanel;
-
-    public Text? tipText;
-
-    public string firstTip = "";
-
-    public string tip = "";
-
-    public Behaviour_SceneLoader? loader;
-
-    /// <summary>The win screen's line: what the level paid.</summary>
-    public Text? rewardText;
-
-    /// <summary>The lose screen's line: why the level was lost.</summary>
-    public Text? loseReasonText;
 
     /// <summary>A burst copied over the vacuum on a win, when given.</summary>
     public SceneObject? winEffect;
 
-    public bool IsPlaying { get; private set; }
+    protected override string TipKey => TipSeenKey;
 
     protected override void Start()
     {
-        startPanel?.SetActive(true);
-        if (tipText.IsAlive())
-            tipText.Value = Preferences.GetBool(TipSeenKey, false) ? tip : firstTip;
+        base.Start();
         Manager_Wuzzomar.instance?.OnResult.AddListener(Ended);
-    }
-
-    /// <summary>The start panel's tap: the vacuum starts driving.</summary>
-    public void Begin()
-    {
-        if (IsPlaying)
-            return;
-        IsPlaying = true;
-        startPanel?.SetActive(false);
-        Preferences.SetBool(TipSeenKey, true);
-        Wuzzomar_Sounds.Play(Wuzzomar_Sounds.Click);
-        GameManager.instance?.PlayGame();
-    }
-
-    public void Next()
-    {
-        Wuzzomar_Sounds.Play(Wuzzomar_Sounds.Click);
-        loader?.LoopContinueScene();
-    }
-
-    public void Retry()
-    {
-        Wuzzomar_Sounds.Play(Wuzzomar_Sounds.Click);
-        loader?.RestartCurrentScene();
     }
 
     private void Ended(bool won)

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The sound names of the Wuzzomar game, played on the scene's audio manager when it has one.</summary>
 public static class Wuzzomar_Sounds
 {
@@ -13,10 +15,5 @@ public static class Wuzzomar_Sounds
 
     public static readonly string[] All = [Suck, Collect, Size_Up, Bomb_Near, Bomb, Scream, Win, Lose, Click];
 
-    public static void Play(string name)
-    {
-        // a scene built without sound (as tests build them) simply stays silent
-        if (Manager_Audio.instance.IsAlive())
-            Manager_Audio.instance.PlaySFX(name, true, true);
-    }
+    public static void Play(string name) => GameSounds.Play(name);
 }

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The sound names of the Yolvo game, played on the scene's audio manager when it has one.</summary>
 public static class Yolvo_Sounds
 {
@@ -12,10 +14,5 @@ public static class Yolvo_Sounds
 
     public static readonly string[] All = [Shot, Bounce, Pop, Bomb, Coin, Combo, Win, Lose];
 
-    public static void Play(string name)
-    {
-        // a scene built without sound (as tests build them) simply stays silent
-        if (Manager_Audio.instance.IsAlive())
-            Manager_Audio.instance.PlaySFX(name, true, true);
-    }
+    public static void Play(string name) => GameSounds.Play(name);
 }

@@ -12,8 +12,6 @@ public sealed class Behaviour_ZeppoLevelFlow : Behaviour_LevelFlow
 
     protected override string TipKey => TipSeenKey;
 
-    protected override void PlayClick() => Zepporal_Sounds.Play(Zepporal_Sounds.Click);
-
     protected override void Start()
     {
         base.Start();

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The sound names of the Zepporal game, played on the scene's audio manager when it has one.</summary>
 public static class Zepporal_Sounds
 {
@@ -14,10 +16,5 @@ public static class Zepporal_Sounds
 
     public static readonly string[] All = [Collect, Lose_Piece, Hit, Speed, Shield, Block, Coin, Win, Lose, Click];
 
-    public static void Play(string name)
-    {
-        // a scene built without sound (as tests build them) simply stays silent
-        if (Manager_Audio.instance.IsAlive())
-            Manager_Audio.instance.PlaySFX(name, true, true);
-    }
+    public static void Play(string name) => GameSounds.Play(name);
 }

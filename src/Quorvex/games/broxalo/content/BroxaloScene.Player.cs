@@ -96,14 +96,7 @@ internal static partial class BroxaloScene
 
     private static SceneObject Game(BroxRoom room, Camera camera, Behaviour_BroxWeapon weapon, Behaviour_BroxIdentifier identifier, SceneObject hand, BroxaloEffects effects)
     {
-        var o = new SceneObject("Game");
-        o.AddComponent<GameManager>();
-        o.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        o.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Broxalo_Sounds.Names)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name) });
-        });
+        var o = SceneKit.Game(Broxalo_Sounds.Names, name => name);
         var pan = o.AddComponent<Behaviour_PanCameraMove>(p =>
         {
             p.movementSpeed = 0.8f;

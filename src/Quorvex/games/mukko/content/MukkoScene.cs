@@ -100,14 +100,7 @@ internal static partial class MukkoScene
 
     private static SceneObject Game(MukkoPieces pieces, Behaviour_Mukko_ScenarioLoader loader, Behaviour_CameraFollow camera)
     {
-        var o = new SceneObject("Game");
-        o.AddComponent<GameManager>();
-        o.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        o.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Mukko_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Mukko_Sounds.Win or Mukko_Sounds.Lose or Mukko_Sounds.Coin or Mukko_Sounds.Click ? name : "mukko " + name.ToLowerInvariant()) });
-        });
+        var o = SceneKit.Game(Mukko_Sounds.All, name => name is Mukko_Sounds.Win or Mukko_Sounds.Lose or Mukko_Sounds.Coin or Mukko_Sounds.Click ? name : "mukko " + name.ToLowerInvariant());
         var music = new SceneObject("Music");
         music.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
         music.AddComponent<Manager_Music>(m =>

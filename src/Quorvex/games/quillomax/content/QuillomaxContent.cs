@@ -14,27 +14,11 @@ public static class QuillomaxContent
     public static IReadOnlyList<string> LevelScenes { get; } = [.. Enumerable.Range(1, QuillomaxLevels.All.Length).Select(LevelScene)];
 
     public static SceneCatalog BuildCatalog()
-    {
-        var catalog = new SceneCatalog().Add(StartScene, BuildStart);
-        for (int i = 0; i < QuillomaxLevels.All.Length; i++)
-        {
-            int index = i;
-            catalog.Add(LevelScene(i + 1), _ => QuillomaxScene.Build(QuillomaxLevels.All[index], index + 1));
-        }
-        return catalog;
-    }
+        => new SceneCatalog().Add(StartScene, BuildStart).AddLevels(QuillomaxLevels.All, LevelScene, QuillomaxScene.Build);
 
     private static void BuildStart(Scene _)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>(c => c.BackgroundColor = QuillomaxArt.Background);
-        new SceneObject("Scene Flow").AddComponent<Manager_Scene>(flow =>
-        {
-            flow._saveKEY = SaveKey;
-            flow.loadOnStart = true;
-            flow._currentMenuSceneName = StartScene;
-            flow._sceneSequences = [new SceneSequence { _sequenceName = "Quillomax Levels", sceneNames = [.. LevelScenes] }];
-        });
+        SceneKit.LevelSequenceStart(StartScene, SaveKey, "Quillomax Levels", LevelScenes, QuillomaxArt.Background);
         var canvas = UiKit.Canvas("Title", 0);
         var page = UiKit.Page(canvas).Transform;
         UiKit.Label(page, "Name", "Quillomax", Anchor.Center, new Vector2(0f, 60f), new Vector2(500f, 90f), 64, QuillomaxArt.StarGold, bold: true);

@@ -13,7 +13,6 @@ public static partial class QuillomaxScene
         var root = character.SceneObject;
         root.Tag = "Enemy";
         root.Layer = GuardLayer;
-        root.GetComponent<Behaviour_HyperCharacterController>()!.Enabled = false;
         if (spec.Route.Length > 1)
         {
             var look = new Vector3(spec.Route[1].X, 0f, spec.Route[1].Y) - start;
@@ -21,12 +20,7 @@ public static partial class QuillomaxScene
             if (look.LengthSquared() > 0f)
                 root.Transform.Rotation = Angles.LookRotation(look);
         }
-        root.AddComponent<NavAgent>(a =>
-        {
-            a.Acceleration = 20f;
-            a.Radius = 0.35f;
-        });
-        var view = ViewCone("View", root.Transform, new Vector3(0f, 0.06f, 0f), spec.ViewRadius, spec.ViewAngle);
+        var view = PatrolKit.WalkByAgent(root, spec.ViewRadius, spec.ViewAngle, SpyLayer, WallLayer);
         var offsets = Array.ConvertAll(spec.Route, p => new Vector3(p.X, 0f, p.Y) - new Vector3(start.X, 0f, start.Z));
         root.AddComponent<Behaviour_NavMeshPatrol>(p =>
         {
@@ -55,30 +49,5 @@ public static partial class QuillomaxScene
             e._attackFX = QuillomaxEffects.Burst("Strike", Color.White, 16, 4f, 0.22f, 0.4f);
             e._dieFX = QuillomaxEffects.Burst("Guard Down", QuillomaxArt.Guard, 30, 4f, 0.3f, 0.8f, 1f);
         });
-    }
-
-    /// <summary>A view cone on its own child, drawn on the floor in a translucent unlit material, cut by the walls.</summary>
-    private static FieldOfView ViewCone(string name, Transform parent, Vector3 localPosition, float radius, float angle)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = localPosition;
-        var renderer = o.AddComponent<MeshRenderer>(r =>
-        {
-            r.CastShadows = false;
-            r.ReceiveShadows = false;
-        });
-        var view = o.AddComponent<FieldOfView>(f =>
-        {
-            f.viewRadius = radius;
-            f.viewAngle = angle;
-            f.targetMask = 1 << SpyLayer;
-            f.obstacleMask = 1 << WallLayer;
-            f.meshResolution = 0.4f;
-            f.edgeResolveIterations = 6;
-            f.edgeDstThreshold = 0.5f;
-            f.viewMeshFilter = renderer;
-        });
-        renderer.SharedMaterial = new Material(view.calmColor, name) { Unlit = true, Transparent = true, DoubleSided = true };
-        return view;
     }
 }

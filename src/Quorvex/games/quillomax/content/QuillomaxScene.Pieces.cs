@@ -129,7 +129,7 @@ public static partial class QuillomaxScene
         var head = new SceneObject("Head", unit.Transform);
         head.Transform.LocalPosition = new Vector3(0f, height, 0f);
         head.Transform.Rotation = Angles.FromEuler(0f, spec.Yaw, 0f);
-        ViewCone("Camera View", head.Transform, new Vector3(0f, 0.06f - height, 0f), spec.Reach, 50f);
+        PatrolKit.ViewCone("Camera View", head.Transform, new Vector3(0f, 0.06f - height, 0f), spec.Reach, 50f, SpyLayer, WallLayer);
         SceneKit.Primitive(PrimitiveType.Cube, Color.FromHex("#2B2D42"), Vector3.Zero, new Vector3(0.35f, 0.3f, 0.6f), name: "Camera Body", parent: head.Transform);
         SceneKit.Primitive(PrimitiveType.Sphere, QuillomaxArt.Danger, new Vector3(0f, 0f, 0.32f), new Vector3(0.18f, 0.18f, 0.1f), name: "Camera Lens", parent: head.Transform);
         head.AddComponent<Behaviour_PatrolSweep>(s =>

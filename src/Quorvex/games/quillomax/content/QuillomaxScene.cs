@@ -65,14 +65,7 @@ public static partial class QuillomaxScene
 
     private static SceneObject Game(QuillomaxLevel level, int number)
     {
-        var game = new SceneObject("Game");
-        game.AddComponent<GameManager>();
-        game.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        game.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Quillomax_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name) });
-        });
+        var game = SceneKit.Game(Quillomax_Sounds.All, name => name);
         var music = new SceneObject("Music");
         music.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
         music.AddComponent<Manager_Music>(m =>

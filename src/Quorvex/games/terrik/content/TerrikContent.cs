@@ -105,16 +105,5 @@ public static class TerrikContent
     }
 
     /// <summary>The game manager with the wallet and the scene's sounds.</summary>
-    public static SceneObject Game(string name)
-    {
-        var o = new SceneObject(name);
-        o.AddComponent<GameManager>();
-        o.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        o.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var sound in Terrik_Sounds.All)
-                a.audios.Add(new Audio { _name = sound, clip = ClipSynth.ForName("terrik " + sound.ToLowerInvariant()) });
-        });
-        return o;
-    }
+    public static SceneObject Game(string name) => SceneKit.Game(Terrik_Sounds.All, sound => "terrik " + sound.ToLowerInvariant(), name);
 }

@@ -16,27 +16,11 @@ public static class WuzzomarContent
     public static IReadOnlyList<string> LevelScenes { get; } = [.. Enumerable.Range(1, WuzzomarLevel.All.Length).Select(LevelScene)];
 
     public static SceneCatalog BuildCatalog()
-    {
-        var catalog = new SceneCatalog().Add(StartScene, BuildStart);
-        for (int i = 0; i < WuzzomarLevel.All.Length; i++)
-        {
-            int index = i;
-            catalog.Add(LevelScene(i + 1), _ => WuzzomarScene.Build(WuzzomarLevel.All[index], index + 1));
-        }
-        return catalog;
-    }
+        => new SceneCatalog().Add(StartScene, BuildStart).AddLevels(WuzzomarLevel.All, LevelScene, WuzzomarScene.Build);
 
     private static void BuildStart(Scene scene)
     {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.AddComponent<Camera>(c => c.BackgroundColor = WuzzomarArt.Sky);
-        new SceneObject("Scene Flow").AddComponent<Manager_Scene>(flow =>
-        {
-            flow._saveKEY = SaveKey;
-            flow.loadOnStart = true;
-            flow._currentMenuSceneName = StartScene;
-            flow._sceneSequences = [new SceneSequence { _sequenceName = "Wuzzomar Streets", sceneNames = [.. LevelScenes] }];
-        });
+        SceneKit.LevelSequenceStart(StartScene, SaveKey, "Wuzzomar Streets", LevelScenes, WuzzomarArt.Sky);
         var canvas = UiKit.Canvas("Title", 0).Transform;
         UiKit.Label(canvas, "Name", "Wuzzomar", Anchor.Center, new Vector2(0f, 60f), new Vector2(500f, 90f), 64, WuzzomarArt.Gold, bold: true, outline: WuzzomarArt.Ink);
         UiKit.Label(canvas, "Loading", "Loading...", Anchor.Center, new Vector2(0f, -20f), new Vector2(400f, 50f), 26, Color.White);

@@ -27,14 +27,7 @@ internal static partial class WuzzomarScene
         var boom = EffectKit.Burst("Boom", Fuse, 40, 7f, 0.4f, 0.9f, 0.4f, 0f);
         town.Populate(pop, boom, colorBlind);
 
-        var game = new SceneObject("Game");
-        game.AddComponent<GameManager>();
-        game.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        game.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Wuzzomar_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Wuzzomar_Sounds.Win or Wuzzomar_Sounds.Lose or Wuzzomar_Sounds.Bomb ? name : "wuzzomar " + name.ToLowerInvariant()) });
-        });
+        var game = SceneKit.Game(Wuzzomar_Sounds.All, name => name is Wuzzomar_Sounds.Win or Wuzzomar_Sounds.Lose or Wuzzomar_Sounds.Bomb ? name : "wuzzomar " + name.ToLowerInvariant());
         var manager = game.AddComponent<Manager_Wuzzomar>(m =>
         {
             m.gameTime = level.GameTime;

@@ -85,14 +85,7 @@ internal static partial class YolvoScene
 
     private static Manager_Yolvo_Game Game(out Behaviour_Yolvo_TipFlow flow)
     {
-        var o = new SceneObject("Game");
-        o.AddComponent<GameManager>();
-        o.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        o.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Yolvo_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName("yolvo " + name.ToLowerInvariant()) });
-        });
+        var o = SceneKit.Game(Yolvo_Sounds.All, name => "yolvo " + name.ToLowerInvariant());
         flow = o.AddComponent<Behaviour_Yolvo_TipFlow>();
         return o.AddComponent<Manager_Yolvo_Game>();
     }

@@ -49,14 +49,7 @@ internal static class ZepporalPeopleScene
         Gate(-4f, 0f, 61f);
         Gate(1f, 4f, 72f);
 
-        var game = new SceneObject("Game");
-        game.AddComponent<GameManager>();
-        game.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        game.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Zepporal_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Zepporal_Sounds.Win or Zepporal_Sounds.Lose ? name : "zepporal " + name.ToLowerInvariant()) });
-        });
+        var game = SceneKit.Game(Zepporal_Sounds.All, name => name is Zepporal_Sounds.Win or Zepporal_Sounds.Lose ? name : "zepporal " + name.ToLowerInvariant());
         var manager = game.AddComponent<Debug_MagneticManager>(m =>
         {
             m.magnetic = ball.GetComponent<Behaviour_Magnetic>();

@@ -57,14 +57,7 @@ internal static partial class ZepporalScene
 
     private static SceneObject Game(out Behaviour_ZeppoLevelFlow flow)
     {
-        var o = new SceneObject("Game");
-        o.AddComponent<GameManager>();
-        o.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        o.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Zepporal_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Zepporal_Sounds.Win or Zepporal_Sounds.Lose or Zepporal_Sounds.Coin ? name : "zepporal " + name.ToLowerInvariant()) });
-        });
+        var o = SceneKit.Game(Zepporal_Sounds.All, name => name is Zepporal_Sounds.Win or Zepporal_Sounds.Lose or Zepporal_Sounds.Coin ? name : "zepporal " + name.ToLowerInvariant());
         o.AddComponent<Manager_Zepporal>(m =>
         {
             m.collectEffect = Emitter("Collect Burst", 10, 2.5f, 0.15f, 0.35f);

@@ -1,4 +1,4 @@
-namespace Quorvex.Tests.Wuzzomar;
+namespace Quorvex.Drivers.Wuzzomar;
 
 /// <summary>
 /// A scripted player for Wuzzomar: it holds the first finger down and drags it sideways to sweep the town's roads

@@ -44,6 +44,11 @@ public sealed class WuzzomarRulesTests : WuzzomarTest
         Assert.True(Manager.winScreen!.ActiveSelf);
         Assert.Equal(before + Game.score, GameManager.SavedCoins);
         Assert.Contains("+", Flow.rewardText!.Value);
+        // the win burst goes off in view between the top bar (140 of 960 pixels) and the card (360 high, in the
+        // middle), which covers the vacuum
+        var burst = SceneObject.FindAll<ParticleSystem>().Single(p => p.SceneObject.Name == "Confetti");
+        var seen = Camera.Main!.WorldToViewportPoint(burst.Transform.Position);
+        Assert.True(seen.Z > 0f && seen.Y is > (480f + 180f) / 960f and < (960f - 140f) / 960f && seen.X is > 0.2f and < 0.8f, $"the burst is seen at {seen}");
 
         // the countdown running out afterwards changes nothing: one outcome, one screen
         Manager.gameTime = 0f;

@@ -115,7 +115,7 @@ internal static partial class MukkoScene
 
         var awesome = UiKit.Element(win.Transform, "Reward Panel", Anchor.Center, new Vector2(0f, 20f), new Vector2(320f, 80f)).SceneObject;
         ui.awesomePanel = awesome;
-        ui.awesomeButtonEnable = UiKit.Button(awesome.Transform, "Reward Video", $"Video: +{ui.rewardCoins:0} coins", Anchor.Center, Vector2.Zero, new Vector2(300f, 72f), Gold, fontSize: 28)
+        ui.awesomeButtonEnable = UiKit.Button(awesome.Transform, "Reward Video", $"Video: +{ui.rewardCoins:0} coins", Anchor.Center, Vector2.Zero, new Vector2(300f, 72f), Gold, fontSize: 28, captionColor: Ink)
             .Calls(ui, nameof(Manager_Mukko_UI.ShowVideoAd)).SceneObject;
         ui.awesomeButtonClaim = UiKit.Button(awesome.Transform, "Reward Claim", $"Claim +{ui.rewardCoins:0}", Anchor.Center, Vector2.Zero, new Vector2(300f, 72f), UiKit.Good, fontSize: 28)
             .Calls(ui, nameof(Manager_Mukko_UI.ClaimReward)).SceneObject;

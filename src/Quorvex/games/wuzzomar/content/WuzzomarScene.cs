@@ -43,7 +43,7 @@ internal static partial class WuzzomarScene
                 m.stages[^1].objsToEnable.Add(flags);
         });
         var loader = game.AddComponent<Behaviour_SceneLoader>(l => l._useSceneManager = true);
-        var confetti = EffectKit.Burst("Confetti", Gold, 90, 8f, 0.3f, 1.6f, 0.5f, 0.6f);
+        var confetti = EffectKit.Burst("Confetti", Gold, 120, 8f, 0.5f, 1.6f, 0.5f, 0.6f);
         var flow = game.AddComponent<Behaviour_WuzzoLevelFlow>(f =>
         {
             f.loader = loader;

@@ -124,9 +124,7 @@ public sealed class PakoGameTests : PakoTest
         Assert.Equal(last ? "Retry" : "Next", ShownScreen()!.GetComponentsInChildren<Button>().Single(b => b.Name == "Retry").GetComponentInChildren<Text>()!.Value);
 
         // a relaunch goes on from the match reached
-        Restart();
-        Manager_Pako.instance = null;
-        Engine.Input.Source = Input;
+        Relaunch();
         OpenMatch();
         if (hunter)
             Click(MenuButton("Hunter"));
@@ -175,7 +173,7 @@ public sealed class PakoGameTests : PakoTest
     [InlineData(Manager_Pako.PlayMode.Hider)]
     public void TheSameSeedAndInput_GiveTheSameState_OnAFreshDataFolder(Manager_Pako.PlayMode side)
     {
-        ulong Run()
+        AssertSameStateOnAFreshDataFolder(() =>
         {
             Rng.Reset(11);
             StartAs(side);
@@ -187,14 +185,6 @@ public sealed class PakoGameTests : PakoTest
             }
             Lift();
             Tick();
-            return StateHash.Compute();
-        }
-        ulong first = Run();
-        Restart();
-        Manager_Pako.instance = null;
-        // nothing of the first run left: the data folder is as fresh as it was
-        Preferences.DeleteAll();
-        Engine.Input.Source = Input;
-        Assert.Equal(first, Run());
+        });
     }
 }

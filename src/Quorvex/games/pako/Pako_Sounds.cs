@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>The sound names of the Pako game, played on the scene's audio manager when it has one.</summary>
 public static class Pako_Sounds
 {
@@ -11,10 +13,5 @@ public static class Pako_Sounds
 
     public static readonly string[] All = [Dash, Smash, Coin, Hop, Win, Lose, Click];
 
-    public static void Play(string name)
-    {
-        // a scene built without sound (as tests build them) simply stays silent
-        if (Manager_Audio.instance.IsAlive())
-            Manager_Audio.instance.PlaySFX(name, true, true);
-    }
+    public static void Play(string name) => GameSounds.Play(name);
 }

@@ -48,14 +48,7 @@ internal static partial class PakoScene
 
     private static SceneObject Game()
     {
-        var game = new SceneObject("Game");
-        game.AddComponent<GameManager>();
-        game.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        game.AddComponent<Manager_Audio>(a =>
-        {
-            foreach (var name in Pako_Sounds.All)
-                a.audios.Add(new Audio { _name = name, clip = ClipSynth.ForName(name is Pako_Sounds.Win or Pako_Sounds.Lose ? name : "pako " + name.ToLowerInvariant()) });
-        });
+        var game = SceneKit.Game(Pako_Sounds.All, name => name is Pako_Sounds.Win or Pako_Sounds.Lose ? name : "pako " + name.ToLowerInvariant());
         game.AddComponent<Manager_Pako>(m =>
         {
             m._nickNameList = PakoNames.Asset();

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quorvex.Content.Pako;
-using static VoderevevovOrod.HyperCharacter.Behaviour_HyperCharacter;
+using Quorvex.Drivers.Pako;
 
 namespace Quorvex.Bench.Pako;
 
@@ -65,7 +65,7 @@ public static class PakoFrames
             if (player != Player.Menu)
                 pako.Play();
             engine.RunFrames(2);
-            var pilot = new Pilot(input);
+            var pilot = new PakoPilot(input);
             var times = new List<double>(Frames);
             long bytes = 0;
             for (int i = 0; i < Frames && !pako.Ended; i++)
@@ -73,7 +73,7 @@ public static class PakoFrames
                 if (player == Player.SkilledHunter)
                     pilot.Hunt();
                 else if (player == Player.DashingHunter)
-                    pilot.Dash(i);
+                    pilot.DashInCircles(i);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 long start = Stopwatch.GetTimestamp();
                 engine.Step(1f / 60f);
@@ -86,84 +86,6 @@ public static class PakoFrames
         {
             engine.Quit();
             Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    /// <summary>The player's finger on the floating joystick: held towards a direction, lifted to dash.</summary>
-    private sealed class Pilot(ScriptedInput input)
-    {
-        private static readonly Vector2 Centre = new(270f, 600f);
-        private bool _pressed;
-
-        public int Dashes { get; private set; }
-
-        private static Behaviour_PakoHunter Me => Manager_Pako.instance!.huntersInScene.Single(h => h.owner == Behaviour_PakoHunter.Owner.Human);
-
-        /// <summary>Runs at the nearest hider and lifts once it is close ahead.</summary>
-        public void Hunt()
-        {
-            var me = Me;
-            if (me.character!.State == CharacterState.Action)
-                return;
-            PakoBehaviour_Hider? prey = null;
-            float best = float.MaxValue;
-            foreach (var h in Manager_Pako.instance!.hidersInScene)
-            {
-                float d = Vector3.Distance(h.Transform.Position, me.Transform.Position);
-                if (h.IsAlive() && !h.Caught && d < best)
-                    (prey, best) = (h, d);
-            }
-            if (prey is null)
-                return;
-            var to = prey.Transform.Position - me.Transform.Position;
-            to.Y = 0f;
-            if (_pressed && to.Length() < 3.2f && Vector3.Dot(Vector3.Normalize(to), me.Transform.Forward) > 0.95f)
-            {
-                Lift();
-                return;
-            }
-            // round the furniture along the mesh's path
-            if (NavMesh.CalculatePath(me.Transform.Position, prey.Transform.Position, _path) && _path.Corners.Count > 2)
-                to = _path.Corners[1] - me.Transform.Position;
-            to.Y = 0f;
-            Steer(to);
-        }
-
-        private readonly NavPath _path = new();
-
-        /// <summary>Runs in a slow circle and lifts every half second, dashing as soon as the last dash is over.</summary>
-        public void Dash(int frame)
-        {
-            if (frame % 30 == 29)
-            {
-                Lift();
-                return;
-            }
-            float angle = frame * 0.02f;
-            Steer(new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)));
-        }
-
-        private void Steer(Vector3 direction)
-        {
-            if (direction.LengthSquared() < 1e-6f)
-                return;
-            if (!_pressed)
-            {
-                input.Press(Centre).NextFrame();
-                _pressed = true;
-                return;
-            }
-            var flat = Vector2.Normalize(new Vector2(direction.X, direction.Z)) * 60f;
-            input.MoveTo(Centre + flat).NextFrame();
-        }
-
-        private void Lift()
-        {
-            if (!_pressed)
-                return;
-            input.Release().NextFrame();
-            _pressed = false;
-            Dashes++;
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvex.Content.Pako;
 using Quorvex.Drivers.Pako;
 
@@ -31,61 +30,38 @@ public static class PakoFrames
             ("the hunter's second match, dashing twice a second", Player.DashingHunter),
         })
         {
-            // the runtime compiles hot code again, optimised, once it has run a while: the match is played once untimed
-            PlayOnce(player);
-            var (times, dashes, bytes) = PlayOnce(player);
-            double mean = times.Average();
+            var (f, dashes) = BenchScene.PlayTwice(PakoContent.BuildCatalog, (engine, input) => Play(engine, input, player));
             if (player == Player.Menu)
-                baseline = mean;
-            Array.Sort(times);
-            double p99 = times[(int)MathF.Ceiling(times.Length * 0.99f) - 1];
-            output.WriteLine($"| {name} | {times.Length} | {mean:0.000} ms | {p99:0.000} ms | {mean / baseline:0.0} | {dashes} | {bytes / (double)times.Length:0.#} |");
+                baseline = f.Mean;
+            output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Mean / baseline:0.0} | {dashes} | {f.BytesPerFrame:0.#} |");
         }
     }
 
-    private static (double[] Times, int Dashes, long Bytes) PlayOnce(Player player)
+    private static (FrameFigures Figures, int Dashes) Play(EngineHost engine, ScriptedInput input, Player player)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvex-bench", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var engine = EngineHost.Start(new EngineSettings { DataDirectory = folder, Seed = 1, LogToConsole = false, Catalog = PakoContent.BuildCatalog() });
-        try
+        // the heaviest match of each side: the hider's last (two sharper hunters, 40 s), the hunter's second
+        // (two hunters, six hiders; the last leaves the player alone)
+        Preferences.SetInt(Manager_Pako.LevelKey(Manager_Pako.PlayMode.Hider), 3);
+        Preferences.SetInt(Manager_Pako.LevelKey(Manager_Pako.PlayMode.Hunter), 2);
+        SceneLoader.LoadScene(PakoContent.MatchScene);
+        // the decoys list themselves a second after start
+        engine.RunFrames(72);
+        var pako = Manager_Pako.instance!;
+        if (player == Player.SkilledHunter || player == Player.DashingHunter)
+            pako.ChooseHunter();
+        if (player != Player.Menu)
+            pako.Play();
+        engine.RunFrames(2);
+        var pilot = new PakoPilot(input);
+        var timer = new FrameTimer(Frames);
+        for (int i = 0; i < Frames && !pako.Ended; i++)
         {
-            var input = new ScriptedInput(touches: true);
-            engine.Input.Source = input;
-            // the heaviest match of each side: the hider's last (two sharper hunters, 40 s), the hunter's second
-            // (two hunters, six hiders; the last leaves the player alone)
-            Preferences.SetInt(Manager_Pako.LevelKey(Manager_Pako.PlayMode.Hider), 3);
-            Preferences.SetInt(Manager_Pako.LevelKey(Manager_Pako.PlayMode.Hunter), 2);
-            SceneLoader.LoadScene(PakoContent.MatchScene);
-            // the decoys list themselves a second after start
-            engine.RunFrames(72);
-            var pako = Manager_Pako.instance!;
-            if (player == Player.SkilledHunter || player == Player.DashingHunter)
-                pako.ChooseHunter();
-            if (player != Player.Menu)
-                pako.Play();
-            engine.RunFrames(2);
-            var pilot = new PakoPilot(input);
-            var times = new List<double>(Frames);
-            long bytes = 0;
-            for (int i = 0; i < Frames && !pako.Ended; i++)
-            {
-                if (player == Player.SkilledHunter)
-                    pilot.Hunt();
-                else if (player == Player.DashingHunter)
-                    pilot.DashInCircles(i);
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                engine.Step(1f / 60f);
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
-            }
-            return ([.. times], pilot.Dashes, bytes);
+            if (player == Player.SkilledHunter)
+                pilot.Hunt();
+            else if (player == Player.DashingHunter)
+                pilot.DashInCircles(i);
+            timer.Step(engine);
         }
-        finally
-        {
-            engine.Quit();
-            Directory.Delete(folder, recursive: true);
-        }
+        return (timer.Figures(), pilot.Dashes);
     }
 }

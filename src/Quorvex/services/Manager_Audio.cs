@@ -15,10 +15,13 @@ public sealed class Manager_Audio : Behaviour
     /// <summary>The source global sounds play on: the one on this object, added when the object has none.</summary>
     public AudioSource Source => _source ??= GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
 
+    /// <summary>Sounds the global source plays over one another without starting a new voice.</summary>
+    public const int VoicesAtOnce = 16;
+
     protected override void Awake()
     {
         instance = this;
-        _ = Source;
+        Source.ReserveVoices(VoicesAtOnce);
     }
 
     // a destroyed scene's manager would keep its whole scene alive through the static

@@ -4,10 +4,11 @@ using Quorvex.App;
 using Quorvex.Engine.Raylib;
 
 // Times whole frames of the app's windowed scenes at quality presets with and without shadow maps.
-//   dotnet run -c Release --project bench/Quorvex.SceneBench -- [--frames 300] [--warmup 60] [--only Demo,Settings] [--presets Low,Medium,High] [--msaa 0|4] [--no-draw] [--no-ui] [--auto 20]
+//   dotnet run -c Release --project bench/Quorvex.SceneBench -- [--frames 300] [--warmup 60] [--only Demo,Settings] [--presets Low,Medium,High] [--msaa 0|4] [--no-draw] [--no-ui] [--ui-only] [--auto 20]
 // Each target runs at each preset in turn in one window (540 x 960, vsync off, no frame cap), on a fresh data folder.
 // "Settings" is the launcher with its settings panel open; a target "in play" first replays its README shot's input
-// (untimed), then times the frames that follow it. --no-ui draws the world but not the screen layer over it.
+// (untimed), then times the frames that follow it. --no-ui draws the world but not the screen layer over it;
+// --ui-only draws the screen layer over a plain clear.
 // --auto N then plays each target N seconds more as a player's run does, from the default preset with the app's
 // automatic quality stepping, in real frame times, and gives the preset it ended on and the rate of its last third.
 int frames = 300, warmup = 60;
@@ -15,7 +16,7 @@ float autoSeconds = 0f;
 string? only = null;
 string[] presets = ["Low", "Medium", "High"];
 int antiAliasing = 4;
-bool draw = true, ui = true;
+bool draw = true, ui = true, world = true;
 for (int i = 0; i < args.Length; i++)
 {
     switch (args[i])
@@ -24,6 +25,7 @@ for (int i = 0; i < args.Length; i++)
         case "--warmup": warmup = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--only": only = args[++i]; break;
         case "--no-ui": ui = false; break;
+        case "--ui-only": world = false; break;
         case "--presets": presets = args[++i].Split(','); break;
         case "--msaa": antiAliasing = int.Parse(args[++i], CultureInfo.InvariantCulture); break;
         case "--no-draw": draw = false; break;
@@ -51,6 +53,7 @@ AppContent.RegisterAll();
 using var window = new RaylibWindow(new WindowSettings { Title = "Quorvex scene bench", VSync = false, TargetFrameRate = 0, Audio = false, AntiAliasing = antiAliasing, DrawWorld = draw });
 engine.Presentation = window;
 window.DrawUi = ui;
+window.DrawCameras = world;
 DisplaySettings.TargetFrameRate = -1;
 DisplaySettings.VSync = 0;
 

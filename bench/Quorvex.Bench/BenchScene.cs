@@ -13,6 +13,34 @@ internal static class BenchScene
         return folder;
     }
 
+    /// <summary>
+    /// Plays a whole level on a fresh quiet engine holding the game's <paramref name="catalog"/>, with scripted input
+    /// (touches unless told otherwise), twice: the runtime compiles hot code again, optimised, once it has run a
+    /// while, so the first play goes untimed and the second gives the figures it returns.
+    /// </summary>
+    public static T PlayTwice<T>(Func<SceneCatalog> catalog, Func<EngineHost, ScriptedInput, T> play, bool touches = true)
+    {
+        PlayOnce(catalog, play, touches);
+        return PlayOnce(catalog, play, touches);
+    }
+
+    /// <summary>Plays a whole level once on a fresh quiet engine, as <see cref="PlayTwice"/> plays it.</summary>
+    public static T PlayOnce<T>(Func<SceneCatalog> catalog, Func<EngineHost, ScriptedInput, T> play, bool touches = true)
+    {
+        var folder = Start(new EngineSettings { Catalog = catalog() });
+        try
+        {
+            var engine = EngineHost.Current;
+            var input = new ScriptedInput(touches);
+            engine.Input.Source = input;
+            return play(engine, input);
+        }
+        finally
+        {
+            Stop(folder);
+        }
+    }
+
     public static Spinner[] AddSpinners(int count)
     {
         var spinners = new Spinner[count];

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Quorvex.Engine.Raylib.X11;
 
 namespace Quorvex.Engine.Raylib;
 
@@ -8,7 +8,7 @@ namespace Quorvex.Engine.Raylib;
 /// of failing when any of these is missing. Dispose the probe once the window is open: an X server resets
 /// when its last client leaves, and one that is resetting refuses the window library's connection.
 /// </summary>
-internal sealed partial class DisplayProbe : IDisposable
+internal sealed class DisplayProbe : IDisposable
 {
     private nint _display;
 
@@ -29,7 +29,6 @@ internal sealed partial class DisplayProbe : IDisposable
         _display = 0;
     }
 
-    private const string X11 = "libX11.so.6";
     private const int TrueColor = 4;
     private static readonly int[] ColourDepths = [24, 32, 16];
 
@@ -67,21 +66,4 @@ internal sealed partial class DisplayProbe : IDisposable
         return $"the display {name} has no true-colour visual for OpenGL (its screen is {DefaultDepth(display, screen)}-bit)";
     }
 
-    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenDisplay(string? name);
-
-    [LibraryImport(X11, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport(X11, EntryPoint = "XDefaultScreen")]
-    private static partial int DefaultScreen(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XDefaultDepth")]
-    private static partial int DefaultDepth(nint display, int screen);
-
-    [LibraryImport(X11, EntryPoint = "XMatchVisualInfo")]
-    private static unsafe partial int MatchVisualInfo(nint display, int screen, int depth, int visualClass, byte* info);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Quorvex.Engine.Raylib.X11;
 
 namespace Quorvex.Engine.Raylib;
 
@@ -10,7 +11,6 @@ namespace Quorvex.Engine.Raylib;
 /// </summary>
 internal sealed unsafe partial class QuickClicks : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xi = "libXi.so.6";
     private const int GenericEvent = 35;
     private const int RawButtonPress = 15; // XI_RawButtonPress
@@ -19,8 +19,6 @@ internal sealed unsafe partial class QuickClicks : IDisposable
 
     // X button numbers of the first three engine buttons: left, right, middle (4 to 7 are wheel steps)
     private static readonly int[] XButtons = [1, 3, 2];
-
-    private const nuint Cardinal = 6; // XA_CARDINAL
 
     private readonly nint _display;
     private readonly int _opcode;
@@ -112,29 +110,11 @@ internal sealed unsafe partial class QuickClicks : IDisposable
         {
             if (QueryPointer(_display, at, out _, out var child, out _, out _, out _, out _, out _) == 0 || child == 0)
                 return false;
-            if (ProcessOf(child) == Environment.ProcessId)
+            if (ProcessOf(_display, child, _processAtom) == Environment.ProcessId)
                 return true;
             at = child;
         }
         return false;
-    }
-
-    private long ProcessOf(nuint window)
-    {
-        byte* value = null;
-        try
-        {
-            if (GetWindowProperty(_display, window, _processAtom, 0, 1, 0, Cardinal, out _, out int format, out nuint count, out _, &value) != 0
-                || value is null || format != 32 || count == 0)
-                return -1;
-            // a 32-bit property comes back as C longs
-            return *(nint*)value;
-        }
-        finally
-        {
-            if (value is not null)
-                _ = Free(value);
-        }
     }
 
     public void Dispose() => _ = CloseDisplay(_display);
@@ -174,47 +154,6 @@ internal sealed unsafe partial class QuickClicks : IDisposable
         public int SourceId;
         public int Detail;
     }
-
-    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenDisplay(string? name);
-
-    [LibraryImport(X11, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport(X11, EntryPoint = "XDefaultRootWindow")]
-    private static partial nuint DefaultRootWindow(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XQueryPointer")]
-    private static partial int QueryPointer(nint display, nuint window, out nuint root, out nuint child,
-        out int rootX, out int rootY, out int x, out int y, out uint buttons);
-
-    [LibraryImport(X11, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nuint InternAtom(nint display, string name, int onlyIfExists);
-
-    [LibraryImport(X11, EntryPoint = "XGetWindowProperty")]
-    private static partial int GetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length, int delete,
-        nuint type, out nuint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, byte** value);
-
-    [LibraryImport(X11, EntryPoint = "XFree")]
-    private static partial int Free(void* data);
-
-    [LibraryImport(X11, EntryPoint = "XFlush")]
-    private static partial int Flush(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XPending")]
-    private static partial int Pending(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XNextEvent")]
-    private static partial int NextEvent(nint display, byte* ev);
-
-    [LibraryImport(X11, EntryPoint = "XGetEventData")]
-    private static partial int GetEventData(nint display, EventCookie* cookie);
-
-    [LibraryImport(X11, EntryPoint = "XFreeEventData")]
-    private static partial void FreeEventData(nint display, EventCookie* cookie);
 
     [LibraryImport(Xi, EntryPoint = "XIQueryVersion")]
     private static partial int QueryVersion(nint display, ref int major, ref int minor);

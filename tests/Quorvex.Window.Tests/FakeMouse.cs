@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Quorvex.Engine.Raylib.X11;
 
 namespace Quorvex.Window.Tests;
 
@@ -8,9 +9,7 @@ namespace Quorvex.Window.Tests;
 /// </summary>
 internal sealed unsafe partial class FakeMouse : IDisposable
 {
-    private const string X11 = "libX11.so.6";
     private const string Xtst = "libXtst.so.6";
-    private const nuint Cardinal = 6; // XA_CARDINAL
 
     private readonly nint _display;
 
@@ -62,7 +61,7 @@ internal sealed unsafe partial class FakeMouse : IDisposable
         {
             for (int i = 0; i < count; i++)
             {
-                if (ProcessOf(children[i], atom) == pid)
+                if (ProcessOf(_display, children[i], atom) == pid)
                     return children[i];
             }
             for (int i = 0; depth > 1 && i < count; i++)
@@ -95,54 +94,6 @@ internal sealed unsafe partial class FakeMouse : IDisposable
     }
 
     public void Dispose() => _ = CloseDisplay(_display);
-
-    private long ProcessOf(nuint window, nuint atom)
-    {
-        byte* value = null;
-        try
-        {
-            if (GetWindowProperty(_display, window, atom, 0, 1, 0, Cardinal, out _, out int format, out nuint count, out _, &value) != 0
-                || value is null || format != 32 || count == 0)
-                return -1;
-            return *(nint*)value;
-        }
-        finally
-        {
-            if (value is not null)
-                _ = Free(value);
-        }
-    }
-
-    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint OpenDisplay(string? name);
-
-    [LibraryImport(X11, EntryPoint = "XCloseDisplay")]
-    private static partial int CloseDisplay(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport(X11, EntryPoint = "XDefaultRootWindow")]
-    private static partial nuint DefaultRootWindow(nint display);
-
-    [LibraryImport(X11, EntryPoint = "XQueryTree")]
-    private static partial int QueryTree(nint display, nuint window, out nuint root, out nuint parent, nuint** children, out uint count);
-
-    [LibraryImport(X11, EntryPoint = "XTranslateCoordinates")]
-    private static partial int TranslateCoordinates(nint display, nuint from, nuint to, int x, int y, out int toX, out int toY, out nuint child);
-
-    [LibraryImport(X11, EntryPoint = "XInternAtom", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nuint InternAtom(nint display, string name, int onlyIfExists);
-
-    [LibraryImport(X11, EntryPoint = "XGetWindowProperty")]
-    private static partial int GetWindowProperty(nint display, nuint window, nuint property, nint offset, nint length, int delete,
-        nuint type, out nuint actualType, out int actualFormat, out nuint count, out nuint bytesAfter, byte** value);
-
-    [LibraryImport(X11, EntryPoint = "XFree")]
-    private static partial int Free(void* data);
-
-    [LibraryImport(X11, EntryPoint = "XFlush")]
-    private static partial int Flush(nint display);
 
     [LibraryImport(Xtst, EntryPoint = "XTestFakeMotionEvent")]
     private static partial int FakeMotion(nint display, int screen, int x, int y, nuint delay);

@@ -25,46 +25,33 @@ public static class BroxaloFrames
             ("Lab (room 6), waiting 30 s in the find phase", 6, Player.Waiting),
         })
         {
-            // the runtime compiles hot code again, optimised, once it has run a while: the room is played once untimed
-            PlayOnce(room, player);
-            var (f, shots) = PlayOnce(room, player);
+            var (f, shots) = BenchScene.PlayTwice(BroxaloContent.BuildCatalog, (engine, input) => Play(engine, input, room, player));
             if (player == Player.Menu)
                 baseline = f.Mean;
             output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Mean / baseline:0.0} | {shots} | {f.BytesPerFrame:0.#} |");
         }
     }
 
-    private static (FrameFigures Figures, int Shots) PlayOnce(int room, Player player)
+    private static (FrameFigures Figures, int Shots) Play(EngineHost engine, ScriptedInput input, int room, Player player)
     {
-        var folder = BenchScene.Start(new EngineSettings { Catalog = BroxaloContent.BuildCatalog() });
-        try
+        SceneLoader.LoadScene(BroxaloContent.RoomScene(room));
+        engine.RunFrames(2);
+        var manager = Manager_Broxalo.instance!;
+        if (player != Player.Menu)
         {
-            var engine = EngineHost.Current;
-            var input = new ScriptedInput(touches: true);
-            engine.Input.Source = input;
-            SceneLoader.LoadScene(BroxaloContent.RoomScene(room));
-            engine.RunFrames(2);
-            var manager = Manager_Broxalo.instance!;
-            if (player != Player.Menu)
-            {
-                SceneObject.FindAll<Behaviour_BroxIntro>().Single().PlayAnimation();
-                engine.RunFrames(40);
-            }
-            var pilot = new Pilot(input);
-            var timer = new FrameTimer();
-            int frames = player == Player.Careful ? 60 * 60 : 60 * 30;
-            for (int i = 0; i < frames && GameManager.instance!.gameState is GameState.Play or GameState.Pause; i++)
-            {
-                if (player == Player.Careful)
-                    pilot.Play(i);
-                timer.Step(engine);
-            }
-            return (timer.Figures(), pilot.Shots);
+            SceneObject.FindAll<Behaviour_BroxIntro>().Single().PlayAnimation();
+            engine.RunFrames(40);
         }
-        finally
+        var pilot = new Pilot(input);
+        var timer = new FrameTimer();
+        int frames = player == Player.Careful ? 60 * 60 : 60 * 30;
+        for (int i = 0; i < frames && GameManager.instance!.gameState is GameState.Play or GameState.Pause; i++)
         {
-            BenchScene.Stop(folder);
+            if (player == Player.Careful)
+                pilot.Play(i);
+            timer.Step(engine);
         }
+        return (timer.Figures(), pilot.Shots);
     }
 
     /// <summary>Taps the first alien, then every 15 frames a shot ahead of the first living alien.</summary>

@@ -26,47 +26,34 @@ public static class MukkoFrames
 
     private static void Measure(TextWriter output, string name, int level, Plan plan, int joined = 0)
     {
-        // the runtime compiles hot code again, optimised, once it has run a while: the level is played once untimed
-        PlayOnce(level, plan, joined);
-        var (f, largest) = PlayOnce(level, plan, joined);
+        var (f, largest) = BenchScene.PlayTwice(MukkoContent.BuildCatalog, (engine, input) => Play(engine, input, level, plan, joined));
         output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {largest} | {f.BytesPerFrame:0.#} |");
     }
 
-    private static (FrameFigures Figures, int Largest) PlayOnce(int level, Plan plan, int joined)
+    private static (FrameFigures Figures, int Largest) Play(EngineHost engine, ScriptedInput input, int level, Plan plan, int joined)
     {
-        var folder = BenchScene.Start(new EngineSettings { Catalog = MukkoContent.BuildCatalog() });
-        try
+        Preferences.SetInt(Manager_Mukko.CURRENT_LEVEL_KEY, level);
+        SceneLoader.LoadScene(MukkoContent.SceneName);
+        engine.RunFrames(2);
+        SceneObject.FindAll<Behaviour_Mukko_Screens>().Single().Play();
+        engine.RunFrames(1);
+        var player = SceneObject.Find("Player")!.GetComponent<Behaviour_Mukko_Player>()!;
+        // a cluster larger than any run gathers: the farthest loose cells, joined to the core at once
+        var core = player.Core!.GetComponent<Behaviour_Mukko_Collectable>()!;
+        foreach (var cell in SceneObject.FindAll<Behaviour_Mukko_Collectable>().Where(c => !c.onPlayer).OrderByDescending(c => c.Transform.Position.Z).Take(joined).ToList())
         {
-            var engine = EngineHost.Current;
-            var input = new ScriptedInput(touches: true);
-            engine.Input.Source = input;
-            Preferences.SetInt(Manager_Mukko.CURRENT_LEVEL_KEY, level);
-            SceneLoader.LoadScene(MukkoContent.SceneName);
-            engine.RunFrames(2);
-            SceneObject.FindAll<Behaviour_Mukko_Screens>().Single().Play();
-            engine.RunFrames(1);
-            var player = SceneObject.Find("Player")!.GetComponent<Behaviour_Mukko_Player>()!;
-            // a cluster larger than any run gathers: the farthest loose cells, joined to the core at once
-            var core = player.Core!.GetComponent<Behaviour_Mukko_Collectable>()!;
-            foreach (var cell in SceneObject.FindAll<Behaviour_Mukko_Collectable>().Where(c => !c.onPlayer).OrderByDescending(c => c.Transform.Position.Z).Take(joined).ToList())
-            {
-                cell.Transform.Position = core.Transform.Position + new Vector3(0f, 0.5f, 0.5f);
-                core.AttachToPlayer(cell.SceneObject);
-            }
-            var pilot = new MukkoPilot(input, player, plan);
-            var timer = new FrameTimer();
-            int largest = 0;
-            for (int i = 0; i < 60 * 45 && GameManager.instance is { gameState: not (GameState.Win or GameState.Lose) }; i++)
-            {
-                pilot.Steer();
-                timer.Step(engine);
-                largest = Math.Max(largest, player.infectionSize);
-            }
-            return (timer.Figures(), largest);
+            cell.Transform.Position = core.Transform.Position + new Vector3(0f, 0.5f, 0.5f);
+            core.AttachToPlayer(cell.SceneObject);
         }
-        finally
+        var pilot = new MukkoPilot(input, player, plan);
+        var timer = new FrameTimer();
+        int largest = 0;
+        for (int i = 0; i < 60 * 45 && GameManager.instance is { gameState: not (GameState.Win or GameState.Lose) }; i++)
         {
-            BenchScene.Stop(folder);
+            pilot.Steer();
+            timer.Step(engine);
+            largest = Math.Max(largest, player.infectionSize);
         }
+        return (timer.Figures(), largest);
     }
 }

@@ -26,7 +26,7 @@ public static class QuillomaxFrames
         output.WriteLine("| Case | Frames | Mean | p99 | Stars | Outcome | Bytes per frame |");
         output.WriteLine("|---|---:|---:|---:|---:|---|---:|");
         // the first level played in a process pays for the code the others share: a whole vault run goes first
-        PlayOnce(5, VaultRoute);
+        BenchScene.PlayOnce(QuillomaxContent.BuildCatalog, (engine, input) => Play(engine, input, 5, VaultRoute), touches: false);
         Measure(output, "The crate trick (level 1), the careful route", 1, FirstRoute);
         Measure(output, "The vault (level 5), the spy standing still", 5, []);
         Measure(output, "The vault (level 5), the careful route", 5, VaultRoute);
@@ -34,40 +34,27 @@ public static class QuillomaxFrames
 
     private static void Measure(TextWriter output, string name, int level, Vector3[] route)
     {
-        // the runtime compiles hot code again, optimised, once it has run a while: the level is played once untimed
-        PlayOnce(level, route);
-        var (f, stars, outcome) = PlayOnce(level, route);
+        var (f, stars, outcome) = BenchScene.PlayTwice(QuillomaxContent.BuildCatalog, (engine, input) => Play(engine, input, level, route), touches: false);
         output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {stars} | {outcome} | {f.BytesPerFrame:0.#} |");
     }
 
-    private static (FrameFigures Figures, int Stars, GameState Outcome) PlayOnce(int level, Vector3[] route)
+    private static (FrameFigures Figures, int Stars, GameState Outcome) Play(EngineHost engine, ScriptedInput input, int level, Vector3[] route)
     {
-        var folder = BenchScene.Start(new EngineSettings { Catalog = QuillomaxContent.BuildCatalog() });
-        try
+        SceneLoader.LoadScene(QuillomaxContent.LevelScene(level));
+        engine.RunFrames(2);
+        SceneObject.FindAll<Behaviour_StartScreen>().Single().Play();
+        engine.RunFrames(2);
+        var walker = new Walker(input, route);
+        var timer = new FrameTimer();
+        // a still spy's level runs as long as the vault's route takes
+        for (int i = 0; i < 60 * 60 && GameManager.instance!.gameState == GameState.Play; i++)
         {
-            var engine = EngineHost.Current;
-            var input = new ScriptedInput();
-            engine.Input.Source = input;
-            SceneLoader.LoadScene(QuillomaxContent.LevelScene(level));
-            engine.RunFrames(2);
-            SceneObject.FindAll<Behaviour_StartScreen>().Single().Play();
-            engine.RunFrames(2);
-            var walker = new Walker(input, route);
-            var timer = new FrameTimer();
-            // a still spy's level runs as long as the vault's route takes
-            for (int i = 0; i < 60 * 60 && GameManager.instance!.gameState == GameState.Play; i++)
-            {
-                walker.Step();
-                timer.Step(engine);
-                if (route.Length == 0 && i >= 60 * 40)
-                    break;
-            }
-            return (timer.Figures(), (int)GameManager.instance!.score, GameManager.instance.gameState);
+            walker.Step();
+            timer.Step(engine);
+            if (route.Length == 0 && i >= 60 * 40)
+                break;
         }
-        finally
-        {
-            BenchScene.Stop(folder);
-        }
+        return (timer.Figures(), (int)GameManager.instance!.score, GameManager.instance.gameState);
     }
 
     /// <summary>Holds the arrow keys towards the next point of the route while no guard or camera could catch the spy moving.</summary>

@@ -27,60 +27,47 @@ public static class WuzzomarFrames
 
     private static void Measure(TextWriter output, string name, int level, Mode mode)
     {
-        // the runtime compiles hot code again, optimised, once it has run a while: the level is played once untimed
-        PlayOnce(level, mode);
-        var (f, pulled) = PlayOnce(level, mode);
+        var (f, pulled) = BenchScene.PlayTwice(WuzzomarContent.BuildCatalog, (engine, input) => Play(engine, input, level, mode));
         output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {pulled} | {f.BytesPerFrame:0.#} |");
     }
 
-    private static (FrameFigures Figures, int Pulled) PlayOnce(int level, Mode mode)
+    private static (FrameFigures Figures, int Pulled) Play(EngineHost engine, ScriptedInput input, int level, Mode mode)
     {
-        var folder = BenchScene.Start(new EngineSettings { Catalog = WuzzomarContent.BuildCatalog() });
-        try
+        SceneLoader.LoadScene(WuzzomarContent.LevelScene(level));
+        engine.RunFrames(2);
+        SceneObject.FindAll<Behaviour_WuzzoLevelFlow>().Single().Begin();
+        engine.RunFrames(2);
+        var game = GameManager.instance!;
+        var manager = Manager_Wuzzomar.instance!;
+        var vacuum = SceneObject.FindAll<Behaviour_WuzzoCharacter>().Single();
+        var magnet = vacuum.magnetic!;
+        var pilot = new WuzzomarPilot(input);
+        if (mode == Mode.Dozen)
         {
-            var engine = EngineHost.Current;
-            var input = new ScriptedInput(touches: true);
-            engine.Input.Source = input;
-            SceneLoader.LoadScene(WuzzomarContent.LevelScene(level));
-            engine.RunFrames(2);
-            SceneObject.FindAll<Behaviour_WuzzoLevelFlow>().Single().Begin();
-            engine.RunFrames(2);
-            var game = GameManager.instance!;
-            var manager = Manager_Wuzzomar.instance!;
-            var vacuum = SceneObject.FindAll<Behaviour_WuzzoCharacter>().Single();
-            var magnet = vacuum.magnetic!;
-            var pilot = new WuzzomarPilot(input);
-            if (mode == Mode.Dozen)
-            {
-                // fully grown, standing still, never winning, never running out of time
-                manager.scoreToWin = 1e6f;
-                manager.gameTime = 1e6f;
-                foreach (var stage in manager.stages)
-                    stage.moveSpeed = 0f;
-                // slow enough that a dozen is always in flight
-                manager.attractForce = 2.5f;
-                game.score = manager.stages[^1].requiredScore;
-                vacuum.UpdateProgression();
-                engine.RunFrames(60);
-            }
-            int pulled = 0;
-            int frames = mode == Mode.Dozen ? 60 * 30 : 60 * 100;
-            var timer = new FrameTimer(frames);
-            for (int i = 0; i < frames && game.gameState is GameState.Play or GameState.Wait; i++)
-            {
-                if (mode == Mode.Careful)
-                    pilot.Steer();
-                else if (magnet.targets.Count == 0)
-                    Feed(vacuum.Transform, 12);
-                timer.Step(engine);
-                pulled = Math.Max(pulled, magnet.targets.Count);
-            }
-            return (timer.Figures(), pulled);
+            // fully grown, standing still, never winning, never running out of time
+            manager.scoreToWin = 1e6f;
+            manager.gameTime = 1e6f;
+            foreach (var stage in manager.stages)
+                stage.moveSpeed = 0f;
+            // slow enough that a dozen is always in flight
+            manager.attractForce = 2.5f;
+            game.score = manager.stages[^1].requiredScore;
+            vacuum.UpdateProgression();
+            engine.RunFrames(60);
         }
-        finally
+        int pulled = 0;
+        int frames = mode == Mode.Dozen ? 60 * 30 : 60 * 100;
+        var timer = new FrameTimer(frames);
+        for (int i = 0; i < frames && game.gameState is GameState.Play or GameState.Wait; i++)
         {
-            BenchScene.Stop(folder);
+            if (mode == Mode.Careful)
+                pilot.Steer();
+            else if (magnet.targets.Count == 0)
+                Feed(vacuum.Transform, 12);
+            timer.Step(engine);
+            pulled = Math.Max(pulled, magnet.targets.Count);
         }
+        return (timer.Figures(), pulled);
     }
 
     /// <summary>Brings a dozen good objects of any size into the vacuum's zone, in a fan in front of its mouth.</summary>

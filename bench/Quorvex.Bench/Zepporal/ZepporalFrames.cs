@@ -20,41 +20,28 @@ public static class ZepporalFrames
 
     private static void Measure(TextWriter output, string name, int level, bool steer)
     {
-        // the runtime compiles hot code again, optimised, once it has run a while: the level is played once untimed
-        PlayOnce(level, steer);
-        var (f, held) = PlayOnce(level, steer);
+        var (f, held) = BenchScene.PlayTwice(ZepporalContent.BuildCatalog, (engine, input) => Play(engine, input, level, steer));
         output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {held} | {f.BytesPerFrame:0.#} |");
     }
 
-    private static (FrameFigures Figures, int Held) PlayOnce(int level, bool steer)
+    private static (FrameFigures Figures, int Held) Play(EngineHost engine, ScriptedInput input, int level, bool steer)
     {
-        var folder = BenchScene.Start(new EngineSettings { Catalog = ZepporalContent.BuildCatalog() });
-        try
+        SceneLoader.LoadScene(ZepporalContent.LevelScene(level));
+        engine.RunFrames(2);
+        SceneObject.FindAll<Behaviour_ZeppoLevelFlow>().Single().Begin();
+        engine.RunFrames(2);
+        var end = SceneObject.FindAll<Behaviour_ZeppoEndTrigger>().Single();
+        var player = new Pilot(input);
+        var timer = new FrameTimer();
+        int held = 0;
+        for (int i = 0; i < 60 * 40 && end.Won is null; i++)
         {
-            var engine = EngineHost.Current;
-            var input = new ScriptedInput(touches: true);
-            engine.Input.Source = input;
-            SceneLoader.LoadScene(ZepporalContent.LevelScene(level));
-            engine.RunFrames(2);
-            SceneObject.FindAll<Behaviour_ZeppoLevelFlow>().Single().Begin();
-            engine.RunFrames(2);
-            var end = SceneObject.FindAll<Behaviour_ZeppoEndTrigger>().Single();
-            var player = new Pilot(input);
-            var timer = new FrameTimer();
-            int held = 0;
-            for (int i = 0; i < 60 * 40 && end.Won is null; i++)
-            {
-                if (steer)
-                    player.Steer();
-                timer.Step(engine);
-                held = Math.Max(held, Manager_Zepporal.instance?.ball?.Magnetic.targetsRbs.Count ?? 0);
-            }
-            return (timer.Figures(), held);
+            if (steer)
+                player.Steer();
+            timer.Step(engine);
+            held = Math.Max(held, Manager_Zepporal.instance?.ball?.Magnetic.targetsRbs.Count ?? 0);
         }
-        finally
-        {
-            BenchScene.Stop(folder);
-        }
+        return (timer.Figures(), held);
     }
 
     /// <summary>Drags the first finger so the ball follows the nearest free piece of its colour ahead and misses the hazards.</summary>

@@ -220,6 +220,25 @@ public sealed partial class Transform : Component
     private void MarkDirty()
     {
         AnyVersion++;
+        MarkDirtyUncounted();
+    }
+
+    /// <summary>
+    /// Sets a root's world pose without counting the move in <see cref="AnyVersion"/>, so that roots with no
+    /// body below them can be written from several threads at once; the caller counts the moves once after.
+    /// </summary>
+    internal void SetRootPoseUncounted(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        MarkDirtyUncounted();
+    }
+
+    /// <summary>Counts moves made with <see cref="SetRootPoseUncounted"/>.</summary>
+    internal static void CountUncountedMoves() => AnyVersion++;
+
+    private void MarkDirtyUncounted()
+    {
         if (_dirty)
         {
             // a dirty transform's children are dirty too: refreshing a child refreshes its parents first
@@ -229,7 +248,7 @@ public sealed partial class Transform : Component
         _dirty = true;
         Version++;
         foreach (var child in _children)
-            child.MarkDirty();
+            child.MarkDirtyUncounted();
     }
 
     private void Refresh()

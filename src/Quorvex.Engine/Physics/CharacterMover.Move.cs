@@ -16,9 +16,9 @@ public sealed partial class CharacterMover
         var world = EngineHost.Current.Physics;
         world.SyncForQuery();
         var t = Transform;
-        var offset = Vector3.Transform(_center * t.LossyScale, t.Rotation);
+        var offset = Vector3.Transform(Center * t.LossyScale, t.Rotation);
         var start = t.Position + offset;
-        var (radius, length) = CapsuleCollider.Dimensions(_radius, _height, CapsuleDirection.Y, t.LossyScale);
+        var (radius, length) = ScaledSize(CapsuleDirection.Y, t.LossyScale);
         var shape = new Shape(radius, length * 0.5f);
         bool wasGrounded = IsGrounded;
         IsGrounded = false;

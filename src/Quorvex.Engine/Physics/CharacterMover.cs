@@ -7,32 +7,9 @@ namespace Quorvex.Engine;
 /// climbs steps up to <see cref="StepOffset"/> and reports whether it stands on ground. It never tilts.
 /// Other bodies collide with it; triggers see it as a moving collider.
 /// </summary>
-public sealed partial class CharacterMover : Collider
+public sealed partial class CharacterMover : CapsuleShapedCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
-    private Vector3 _center;
     private float _fallSpeed;
-
-    public float Radius
-    {
-        get => _radius;
-        set { _radius = value; ShapeChanged(); }
-    }
-
-    /// <summary>Full height, caps included.</summary>
-    public float Height
-    {
-        get => _height;
-        set { _height = value; ShapeChanged(); }
-    }
-
-    /// <summary>The capsule's centre in local space.</summary>
-    public Vector3 Center
-    {
-        get => _center;
-        set { _center = value; ShapeChanged(); }
-    }
 
     /// <summary>The tallest step climbed without a jump.</summary>
     public float StepOffset { get; set; } = 0.3f;
@@ -61,8 +38,8 @@ public sealed partial class CharacterMover : Collider
 
     internal override void CreateShapes(List<RigidBodyShape> into, Vector3 scale, Quaternion rotation, Vector3 offset, bool moving)
     {
-        var (radius, length) = CapsuleCollider.Dimensions(_radius, _height, CapsuleDirection.Y, scale);
+        var (radius, length) = ScaledSize(CapsuleDirection.Y, scale);
         // the mover's body never turns (see Rebuild), so the capsule stays upright whatever the transform's rotation
-        into.Add(Place(new CapsuleShape(radius, length), offset + Vector3.Transform(_center * scale, rotation), Quaternion.Identity));
+        into.Add(Place(new CapsuleShape(radius, length), PlacedCenter(scale, rotation, offset), Quaternion.Identity));
     }
 }

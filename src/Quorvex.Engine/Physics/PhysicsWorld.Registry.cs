@@ -103,6 +103,7 @@ public sealed partial class PhysicsWorld
                 JitterWorld.Remove(old);
             }
             rb.Body = null;
+            rb.BodyTransform = null;
             _bodies.Remove(rb);
         }
         else if (rb.Body is null && !wants && rb.ParkedBody is { } parked && (!rb.IsAttached || rb.IsDestroyed || rb.SceneObject.IsDestroyed))
@@ -131,6 +132,7 @@ public sealed partial class PhysicsWorld
             body.Position = rb.Transform.Position.ToJ();
             body.Orientation = rb.Transform.Rotation.ToJ();
             rb.Body = body;
+            rb.BodyTransform = rb.Transform;
             rb.Configure(body);
             rb.SyncedVersion = rb.Transform.Version;
             _bodies.Add(rb);

@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld
         {
             var rb = _bodies[i];
             var body = rb.Body!;
-            var t = rb.Transform;
+            var t = rb.BodyTransform!;
             if (moved && t.Version != rb.SyncedVersion)
             {
                 body.Position = t.Position.ToJ();
@@ -62,27 +62,92 @@ public sealed partial class PhysicsWorld
         _syncedTransforms = Transform.AnyVersion;
     }
 
-    private void WriteBack()
+    private void WriteBack(bool threaded)
     {
+        if (threaded)
+        {
+            WriteBackOnThreads();
+        }
+        else
+        {
+            for (int i = 0; i < _bodies.Count; i++)
+                WriteBody(_bodies[i]);
+            RewriteMovedChildren();
+        }
+        // the write-back moved transforms, but Jitter2 already holds those poses
+        _syncedTransforms = Transform.AnyVersion;
+    }
+
+    private void WriteBody(RigidBody rb)
+    {
+        var body = rb.Body!;
+        bool moved = rb.MovePending;
+        rb.AfterStep(body);
+        if (!body.IsActive || (body.MotionType != MotionType.Dynamic && !moved))
+            return;
+        var t = rb.BodyTransform!;
+        var position = body.Position;
+        var orientation = body.Orientation;
+        // a body that kept its pose leaves its transform, and every cache that follows the transform, alone
+        if (t.Version == rb.SyncedVersion && SamePose(rb, position, orientation))
+            return;
+        Write(rb, t, position, orientation);
+    }
+
+    // bodies a threaded write-back left to the calling thread, counted across its batches
+    private int _leftForOneThread;
+    private Action<Jitter2.Parallelization.Parallel.Batch>? _writeBatch;
+
+    /// <summary>
+    /// The write-back of a big scene on Jitter2's threads, which are awake after its step: most bodies are roots
+    /// of their own objects, each written apart from the others. A body under a parent (its pose depends on the
+    /// parent's) or with a kinematic move pending (its velocity is reset in Jitter2) is left to the calling
+    /// thread, after the batches, in registration order.
+    /// </summary>
+    private void WriteBackOnThreads()
+    {
+        _leftForOneThread = 0;
+        _writeBatch ??= WriteBatch;
+        int batches = Math.Max(1, Math.Min(_threadCount, _bodies.Count / 64));
+        Jitter2.Parallelization.Parallel.ForBatch(0, _bodies.Count, batches, _writeBatch, execute: true);
+        Transform.CountUncountedMoves();
+        if (_leftForOneThread == 0)
+            return;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var rb = _bodies[i];
-            var body = rb.Body!;
-            bool moved = rb.MovePending;
-            rb.AfterStep(body);
-            if (!body.IsActive || (body.MotionType != MotionType.Dynamic && !moved))
-                continue;
-            var t = rb.Transform;
-            var position = body.Position;
-            var orientation = body.Orientation;
-            // a body that kept its pose leaves its transform, and every cache that follows the transform, alone
-            if (t.Version == rb.SyncedVersion && SamePose(rb, position, orientation))
-                continue;
-            Write(rb, t, position, orientation);
+            if (rb.MovePending || rb.BodyTransform!.Parent is not null)
+                WriteBody(rb);
         }
         RewriteMovedChildren();
-        // the write-back moved transforms, but Jitter2 already holds those poses
-        _syncedTransforms = Transform.AnyVersion;
+    }
+
+    private void WriteBatch(Jitter2.Parallelization.Parallel.Batch batch)
+    {
+        int left = 0;
+        for (int i = batch.Start; i < batch.End; i++)
+        {
+            var rb = _bodies[i];
+            var t = rb.BodyTransform!;
+            if (rb.MovePending || t.Parent is not null)
+            {
+                left++;
+                continue;
+            }
+            var body = rb.Body!;
+            if (!body.IsActive || body.MotionType != MotionType.Dynamic)
+                continue;
+            var position = body.Position;
+            var orientation = body.Orientation;
+            if (t.Version == rb.SyncedVersion && SamePose(rb, position, orientation))
+                continue;
+            t.SetRootPoseUncounted(position.ToV(), orientation.ToQ());
+            rb.WrittenPosition = position;
+            rb.WrittenOrientation = orientation;
+            rb.SyncedVersion = t.Version;
+        }
+        if (left > 0)
+            Interlocked.Add(ref _leftForOneThread, left);
     }
 
     /// <summary>
@@ -97,7 +162,7 @@ public sealed partial class PhysicsWorld
             for (int i = 0; i < _bodies.Count; i++)
             {
                 var rb = _bodies[i];
-                var t = rb.Transform;
+                var t = rb.BodyTransform!;
                 if (t.Version == rb.SyncedVersion || t.Parent is null)
                     continue;
                 var body = rb.Body!;

@@ -116,9 +116,10 @@ public sealed partial class PhysicsWorld
         Flush();
         SyncJoints();
         // an empty Jitter2 world still costs tens of microseconds a step; a scene without physics pays nothing
+        bool threaded = Threaded();
         if (ColliderCount > 0 || _bodies.Count > 0)
-            JitterWorld.Step(dt, multiThread: Threaded());
-        WriteBack();
+            JitterWorld.Step(dt, multiThread: threaded);
+        WriteBack(threaded);
         FindTriggerPairs();
         FindContactPairs();
     }
@@ -137,6 +138,7 @@ public sealed partial class PhysicsWorld
         foreach (var b in _bodies)
         {
             b.Body = null;
+            b.BodyTransform = null;
             b.Colliders.Clear();
         }
         _bodies.Clear();

@@ -20,6 +20,8 @@ public sealed partial class RigidBody : Component
 
     // world state, never copied: OnAttached starts it afresh, so a cloned body registers on its own
     [NonSerialized] internal JBody? Body;
+    // the object's transform, held while the body is in the world so the step's passes reach it in one load
+    [NonSerialized] internal Transform? BodyTransform;
     // the Jitter body kept while the object is switched off, taken again when it comes back
     [NonSerialized] internal JBody? ParkedBody;
     [NonSerialized] internal List<Collider> Colliders = [];

@@ -53,8 +53,11 @@ public static class SceneInstances
         {
             types = [.. e.Types.OfType<Type>()];
         }
+        // a manager may keep its instance on a generic base (SoundManager<Manager_Audio>), a type the assembly does not list
         return [.. types
             .Where(t => !t.IsGenericTypeDefinition)
+            .SelectMany(t => t.BaseType is { IsConstructedGenericType: true } generic ? [t, generic] : new[] { t })
+            .Distinct()
             .Select(t => t.GetField("instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .OfType<FieldInfo>()
             .Where(f => !f.IsInitOnly && !f.IsLiteral && typeof(Component).IsAssignableFrom(f.FieldType))];

@@ -1,32 +1,12 @@
 /// <summary>
-/// Plays the scene's sound effects by name or by index, on its own source (global) or on a given one (local).
-/// One per scene: the last created is <see cref="instance"/>.
+/// Plays the scene's sound effects by name or by index, on its own <see cref="SoundManager{TSelf}.Source"/> (global)
+/// or on a given one (local). One per scene: the last created is <see cref="SoundManager{TSelf}.instance"/>.
 /// </summary>
-public sealed class Manager_Audio : Behaviour
+public sealed class Manager_Audio : SoundManager<Manager_Audio>
 {
     private const string NoLocalSource = "Local Audio Source não especificado/encontrado.";
 
-    public static Manager_Audio? instance;
-
     public List<Audio> audios = [];
-
-    private AudioSource? _source;
-
-    /// <summary>The source global sounds play on: the one on this object, added when the object has none.</summary>
-    public AudioSource Source => _source ??= GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-
-    protected override void Awake()
-    {
-        instance = this;
-        _ = Source;
-    }
-
-    // a destroyed scene's manager would keep its whole scene alive through the static
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     /// <summary>Plays the first sound named <paramref name="audioName"/>.</summary>
     public void PlaySFX(string audioName, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)

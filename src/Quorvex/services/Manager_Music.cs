@@ -1,27 +1,10 @@
-/// <summary>Switches the scene's background music by name. One per scene: the last created is <see cref="instance"/>.</summary>
-public sealed class Manager_Music : Behaviour
+/// <summary>
+/// Switches the scene's background music by name, on its own <see cref="SoundManager{TSelf}.Source"/>. One per
+/// scene: the last created is <see cref="SoundManager{TSelf}.instance"/>.
+/// </summary>
+public sealed class Manager_Music : SoundManager<Manager_Music>
 {
-    public static Manager_Music? instance;
-
     public List<Music> musics = [];
-
-    private AudioSource? _source;
-
-    /// <summary>The source the music plays on: the one on this object, added when the object has none.</summary>
-    public AudioSource Source => _source ??= GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-
-    protected override void Awake()
-    {
-        instance = this;
-        _ = Source;
-    }
-
-    // a destroyed scene's manager would keep its whole scene alive through the static
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     /// <summary>Plays the music named <paramref name="name"/> unless its clip is already the current one.</summary>
     public void ChangeMusic(string name, bool loop)

@@ -54,14 +54,30 @@ public sealed class PhysicsStepTests : EngineTest
     [Fact]
     public void ThreadedStep_GivesTheOneThreadPoses_WhenRepeatable()
     {
+        // besides the pile: a body under another body's object, a plain object under a ball, and a kinematic
+        // ball pushed through the pile, which the threaded write-back leaves to the calling thread or carries along
         List<(Vector3, Quaternion)> Run(int threads)
         {
             StartWith(threads, repeatable: true);
             PhysicsScene.Ground(size: 200f);
             var bodies = DropPile(side: 8, layers: 5);
             Assert.True(bodies.Count >= PhysicsWorld.MinBodiesForThreads);
-            PhysicsScene.Steps(120);
-            return bodies.Select(b => (b.Position, b.Rotation)).ToList();
+            var bone = PhysicsScene.Ball("bone", new Vector3(0f, 9f, 0f), radius: 0.3f);
+            bone.Transform.SetParent(bodies[^1].Transform);
+            var marker = new SceneObject("marker");
+            marker.Transform.SetParent(bodies[0].Transform);
+            marker.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            var pusher = PhysicsScene.Ball("pusher", new Vector3(-8f, 0.5f, 0f), gravity: false);
+            pusher.IsKinematic = true;
+            var poses = new List<(Vector3, Quaternion)>();
+            for (int step = 0; step < 120; step++)
+            {
+                pusher.MovePosition(new Vector3(-8f + step * 0.13f, 0.5f, 0f));
+                PhysicsScene.Steps(1);
+            }
+            poses.AddRange(bodies.Concat([bone, pusher]).Select(b => (b.Transform.Position, b.Transform.Rotation)));
+            poses.Add((marker.Transform.Position, marker.Transform.Rotation));
+            return poses;
         }
         Assert.Equal(Run(threads: 1), Run(threads: 4));
     }

@@ -1,20 +1,20 @@
 using Quorvex.Content.Pako;
+using Quorvex.Drivers.Pako;
 
 namespace Quorvex.Tests.Pako;
 
-/// <summary>A fresh engine on the Pako match, with touches written by the test and a scripted player for each side.</summary>
+/// <summary>A fresh engine on the Pako match, with touches written by the test and a scripted player for either side.</summary>
 public abstract class PakoTest : GameTest
 {
-    /// <summary>Where the scripted player's finger goes down; the stick is measured from here.</summary>
-    private static readonly Vector2 StickCentre = new(270f, 600f);
-
-    private bool _pressed;
-
     protected PakoTest() : base(touches: true)
     {
         Manager_Pako.instance = null;
         Rng.Reset(5);
+        Pilot = new PakoPilot(Input);
     }
+
+    /// <summary>The scripted player's finger on the joystick.</summary>
+    protected PakoPilot Pilot { get; }
 
     protected void TickSeconds(float seconds) => Engine.RunSeconds(seconds, 1f / 60f);
 
@@ -55,91 +55,7 @@ public abstract class PakoTest : GameTest
             player?.Invoke();
             Tick();
         }
-        Lift();
+        Pilot.Lift();
         Tick();
-    }
-
-    /// <summary>Holds the stick towards a world direction on the floor (the camera looks along +z).</summary>
-    protected void Steer(Vector3 direction)
-    {
-        var flat = new Vector2(direction.X, direction.Z);
-        if (flat.LengthSquared() < 1e-6f)
-            return;
-        flat = Vector2.Normalize(flat) * 60f;
-        if (!_pressed)
-        {
-            Input.Press(StickCentre).NextFrame();
-            _pressed = true;
-            return;
-        }
-        Input.MoveTo(StickCentre + flat).NextFrame();
-    }
-
-    /// <summary>Lifts the finger (a player hunter dashes on it).</summary>
-    protected void Lift()
-    {
-        if (!_pressed)
-            return;
-        Input.Release().NextFrame();
-        _pressed = false;
-    }
-
-    /// <summary>A skilled hunter: runs at the nearest hider and lifts to dash once it is close ahead.</summary>
-    protected void Hunt()
-    {
-        var me = PlayerHunter;
-        if (me.character!.State == VoderevevovOrod.HyperCharacter.Behaviour_HyperCharacter.CharacterState.Action)
-            return;
-        var prey = Pako.hidersInScene.Where(h => h.IsAlive() && !h.Caught)
-            .OrderBy(h => Vector3.Distance(h.Transform.Position, me.Transform.Position)).FirstOrDefault();
-        if (prey is null)
-            return;
-        var to = prey.Transform.Position - me.Transform.Position;
-        to.Y = 0f;
-        float facing = Vector3.Dot(Vector3.Normalize(to), me.Transform.Forward);
-        if (_pressed && to.Length() < 3.2f && facing > 0.95f)
-        {
-            Lift();
-            return;
-        }
-        // round the furniture along the mesh's path
-        if (NavMesh.CalculatePath(me.Transform.Position, prey.Transform.Position, _path) && _path.Corners.Count > 2)
-            to = _path.Corners[1] - me.Transform.Position;
-        to.Y = 0f;
-        Steer(to);
-    }
-
-    private readonly NavPath _path = new();
-
-    /// <summary>A reckless hider: walks straight at the nearest hunter.</summary>
-    protected void Blunder()
-    {
-        if (PlayerHider is not { } me)
-        {
-            Lift();
-            return;
-        }
-        var hunter = Pako.huntersInScene.OrderBy(h => Vector3.Distance(h.Transform.Position, me.Transform.Position)).First();
-        var to = hunter.Transform.Position - me.Transform.Position;
-        if (NavMesh.CalculatePath(me.Transform.Position, hunter.Transform.Position, _path) && _path.Corners.Count > 2)
-            to = _path.Corners[1] - me.Transform.Position;
-        Steer(to with { Y = 0f });
-    }
-
-    /// <summary>A careful hider: keeps still, and steps away from a hunter that comes close.</summary>
-    protected void Evade()
-    {
-        if (PlayerHider is not { } me)
-        {
-            Lift();
-            return;
-        }
-        var hunter = Pako.huntersInScene.Where(h => h.IsAlive()).OrderBy(h => Vector3.Distance(h.Transform.Position, me.Transform.Position)).First();
-        var away = me.Transform.Position - hunter.Transform.Position;
-        away.Y = 0f;
-        if (away.Length() < 4f)
-            Steer(away);
-        else
-            Lift();
     }
 }

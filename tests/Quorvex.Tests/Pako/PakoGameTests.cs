@@ -15,7 +15,7 @@ public sealed class PakoGameTests : PakoTest
         int hiders = Pako.hidersInScene.Count;
         float coins = GameManager.instance!.coins;
 
-        RunMatch(Hunt);
+        RunMatch(Pilot.Hunt);
 
         Assert.Same(Pako._hunterWinScreen, ShownScreen());
         Assert.Equal(GameState.Pause, State);
@@ -89,7 +89,7 @@ public sealed class PakoGameTests : PakoTest
         float rest = model.LocalPosition.Y, highest = rest;
         RunMatch(() =>
         {
-            Blunder();
+            Pilot.Blunder();
             if (model.IsAlive())
                 highest = MathF.Max(highest, model.LocalPosition.Y);
         });
@@ -117,7 +117,7 @@ public sealed class PakoGameTests : PakoTest
         Assert.Equal(level, Pako.Level);
         Assert.Equal((match.hunters, match.hiders), (Pako.huntersInScene.Count, Pako.hidersInScene.Count));
         Assert.Equal(Manager_Pako.FormatTime(match.gameTime - 2f / 60f), Pako._timerText!.Value);
-        RunMatch(hunter ? Hunt : Evade, match.gameTime + 5f);
+        RunMatch(hunter ? Pilot.Hunt : Pilot.Evade, match.gameTime + 5f);
         Assert.Same(hunter ? Pako._hunterWinScreen : Pako._hiderWinScreen, ShownScreen());
         bool last = level == Pako.Ladder(side).Count;
         Assert.Equal(last ? level : level + 1, Preferences.GetInt(key, 1));
@@ -132,7 +132,7 @@ public sealed class PakoGameTests : PakoTest
 
         Preferences.SetInt(key, level);
         StartAs(side);
-        RunMatch(hunter ? null : Blunder, match.gameTime + 5f);
+        RunMatch(hunter ? null : Pilot.Blunder, match.gameTime + 5f);
         Assert.Same(hunter ? Pako._hiderWinScreen : Pako._hiderDieScreen, ShownScreen());
         Assert.Equal(level, Preferences.GetInt(key, 1));
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
@@ -177,13 +177,13 @@ public sealed class PakoGameTests : PakoTest
         {
             Rng.Reset(11);
             StartAs(side);
-            Action player = side == Manager_Pako.PlayMode.Hunter ? Hunt : Blunder;
+            Action player = side == Manager_Pako.PlayMode.Hunter ? Pilot.Hunt : Pilot.Blunder;
             for (int i = 0; i < 8 * 60 && !Pako.Ended; i++)
             {
                 player();
                 Tick();
             }
-            Lift();
+            Pilot.Lift();
             Tick();
         });
     }

@@ -96,6 +96,11 @@ public sealed class AudioServiceTests : EngineTest
         Assert.NotSame(first, Manager_Audio.instance);
         Assert.Same(music, Manager_Music.instance);
         Assert.False(first.IsDestroyPending);
+
+        // what a new engine's start does: the instances kept on the managers' shared base are cleared too
+        SceneInstances.Clear();
+        Assert.Null(Manager_Audio.instance);
+        Assert.Null(Manager_Music.instance);
     }
 
     [Fact]

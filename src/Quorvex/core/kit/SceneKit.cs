@@ -2,7 +2,8 @@ namespace Quorvex;
 
 /// <summary>
 /// Builders for a game's world: primitives in a colour, with a collider that fits their shape when asked, a main
-/// camera with a light, the scene's game object with its sounds, and the level scenes of a build.
+/// camera (with a light, or placed by angles), the sun, the scene's game object with its sounds, and the level
+/// scenes of a build.
 /// </summary>
 public static partial class SceneKit
 {
@@ -44,6 +45,37 @@ public static partial class SceneKit
         light.AddComponent<Light>(l => l.Intensity = 1.1f);
         light.Transform.LookAt(new Vector3(-0.4f, -1f, 0.6f));
         return camera;
+    }
+
+    /// <summary>
+    /// The main camera (tagged so <c>Camera.Main</c> finds it) at <paramref name="position"/>, turned by the Euler
+    /// angles <paramref name="pitch"/> and <paramref name="yaw"/> in degrees, clearing to <paramref name="background"/>.
+    /// </summary>
+    public static Camera MainCamera(Color background, float fieldOfView, float farClip, Vector3 position, float pitch, float yaw = 0f)
+    {
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = o.AddComponent<Camera>(c =>
+        {
+            c.BackgroundColor = background;
+            c.FieldOfView = fieldOfView;
+            c.FarClip = farClip;
+        });
+        o.Transform.Position = position;
+        o.Transform.Rotation = Angles.FromEuler(pitch, yaw, 0f);
+        return camera;
+    }
+
+    /// <summary>
+    /// The sun, a directional light turned by the Euler angles <paramref name="pitch"/> and <paramref name="yaw"/>
+    /// in degrees, and the scene's <paramref name="ambient"/> light.
+    /// </summary>
+    public static Light Sun(float pitch, float yaw, Color ambient, float intensity = 1.1f)
+    {
+        var sun = new SceneObject("Sun");
+        var light = sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = intensity; });
+        sun.Transform.Rotation = Angles.FromEuler(pitch, yaw, 0f);
+        RenderSettings.Ambient = ambient;
+        return light;
     }
 
     /// <summary>

@@ -40,20 +40,9 @@ internal static partial class MukkoScene
 
     private static Behaviour_CameraFollow Camera(Transform player)
     {
-        var o = new SceneObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        o.AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Sky;
-            c.FieldOfView = 60f;
-            c.FarClip = 160f;
-        });
-        o.Transform.Position = new Vector3(0f, 8f, StartZ - 7f);
-        o.Transform.Rotation = Angles.FromEuler(42f, 0f, 0f);
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
-        sun.Transform.Rotation = Angles.FromEuler(55f, -30f, 0f);
-        RenderSettings.Ambient = new Color(0.72f, 0.74f, 0.82f);
-        return o.AddComponent<Behaviour_CameraFollow>(f =>
+        var camera = SceneKit.MainCamera(Sky, 60f, 160f, new Vector3(0f, 8f, StartZ - 7f), 42f);
+        SceneKit.Sun(55f, -30f, new Color(0.72f, 0.74f, 0.82f));
+        return camera.SceneObject.AddComponent<Behaviour_CameraFollow>(f =>
         {
             f.cameraTarget = player;
             f.Z = true;

@@ -63,26 +63,15 @@ internal static partial class PakoScene
 
     private static void Camera()
     {
-        var o = new SceneObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        o.AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Color.FromHex("#3D2C4E");
-            c.FieldOfView = 55f;
-            c.FarClip = 120f;
-        });
-        o.Transform.Position = new Vector3(0f, 24f, -22f);
-        o.Transform.Rotation = Angles.FromEuler(52f, 0f, 0f);
-        o.AddComponent<Behaviour_CameraFollow>(f =>
+        var camera = SceneKit.MainCamera(Color.FromHex("#3D2C4E"), 55f, 120f, new Vector3(0f, 24f, -22f), 52f);
+        camera.SceneObject.AddComponent<Behaviour_CameraFollow>(f =>
         {
             f.X = true;
             f.Y = true;
             f.Z = true;
             f.offset = new Vector3(0f, 11f, -8.5f);
         });
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
-        sun.Transform.Rotation = Angles.FromEuler(55f, -30f, 0f);
-        RenderSettings.Ambient = new Color(0.72f, 0.7f, 0.78f);
+        SceneKit.Sun(55f, -30f, new Color(0.72f, 0.7f, 0.78f));
     }
 
     private static void Room(Random layout)

@@ -37,18 +37,8 @@ internal static class TerrikMatchScene
 
     private static void World()
     {
-        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        var camera = o.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
-        camera.BackgroundColor = TerrikArt.Sky;
-        camera.FarClip = 400f;
-        o.Transform.Rotation = Angles.FromEuler(76f, 0f, 0f);
-        o.Transform.Position = new Vector3(0f, CameraHeight, -6f);
-
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.05f; });
-        sun.Transform.Rotation = Angles.FromEuler(60f, -25f, 0f);
-        RenderSettings.Ambient = new Color(0.75f, 0.75f, 0.8f);
+        SceneKit.MainCamera(TerrikArt.Sky, 50f, 400f, new Vector3(0f, CameraHeight, -6f), 76f);
+        SceneKit.Sun(60f, -25f, new Color(0.75f, 0.75f, 0.8f), 1.05f);
 
         var margin = Primitives.CreateObject(PrimitiveType.Plane, "Margin");
         margin.Transform.Position = new Vector3(0f, -0.7f, 0f);

@@ -125,18 +125,9 @@ internal static partial class WuzzomarScene
 
     private static void Camera(Transform vacuum)
     {
-        var o = new SceneObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        o.AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Sky;
-            c.FieldOfView = 60f;
-            c.FarClip = 220f;
-        });
-        o.Transform.Position = vacuum.Position + new Vector3(0f, 6f, -7f);
-        o.AddComponent<Behaviour_WuzzoCamera>(c => c.target = vacuum);
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
-        sun.Transform.Rotation = Angles.FromEuler(55f, -30f, 0f);
-        RenderSettings.Ambient = new Color(0.72f, 0.74f, 0.8f);
+        // level to start with: the follow behaviour turns it onto the vacuum
+        var camera = SceneKit.MainCamera(Sky, 60f, 220f, vacuum.Position + new Vector3(0f, 6f, -7f), 0f);
+        camera.SceneObject.AddComponent<Behaviour_WuzzoCamera>(c => c.target = vacuum);
+        SceneKit.Sun(55f, -30f, new Color(0.72f, 0.74f, 0.8f));
     }
 }

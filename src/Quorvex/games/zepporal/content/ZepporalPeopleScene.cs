@@ -36,8 +36,8 @@ internal static class ZepporalPeopleScene
         bool colorBlind = ColorBlindMode.Enabled;
         Physics.IgnoreLayerCollision(ZepporalTrack.BallLayer, ZepporalTrack.GateLayer);
         var ball = Ball();
-        Camera(ball.Transform);
-        Ground();
+        ZepporalScene.Camera(ball.Transform, alongX: true);
+        ZepporalScene.Ground(Length, alongX: true, laneLines: false);
         var crowd = new SceneObject("Crowd").Transform;
         for (int i = 0; i < Crowd.Length; i++)
         {
@@ -65,23 +65,8 @@ internal static class ZepporalPeopleScene
 
     private static SceneObject Ball()
     {
-        var o = Root(PrimitiveType.Sphere, Debug_EndGameLine.BallName, new Vector3(0f, 0.8f, 0f), new Vector3(1.6f), MagnetColor);
-        o.Tag = "Player";
-        o.Layer = ZepporalTrack.BallLayer;
-        o.AddComponent<RigidBody>(rb =>
-        {
-            // heavy enough to push through the crowd it carries
-            rb.Mass = 60f;
-            rb.Constraints = RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY;
-            rb.CollisionDetection = CollisionDetectionMode.Continuous;
-        });
-        o.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
-        o.AddComponent<Behaviour_AutoMove>(m =>
-        {
-            m.moveType = Behaviour_AutoMove.MoveType.RigidbodyVelocity;
-            m.moveDirection = Vector3.UnitX;
-            m.moveSpeed = 400f;
-        });
+        // heavy enough to push through the crowd it carries
+        var o = ZepporalScene.RollingBall(Debug_EndGameLine.BallName, 0.8f, MagnetColor, 60f, Vector3.UnitX, speed: 400f);
         o.AddComponent<Behaviour_Magnetic>(m =>
         {
             m.affectChildsOnly = true;
@@ -90,40 +75,6 @@ internal static class ZepporalPeopleScene
         o.AddComponent<Debug_MagneticController>(c => c.swipeSensibility = 8f);
         Part(o.Transform, PrimitiveType.Cylinder, "Band", Vector3.Zero, new Vector3(1.04f, 0.06f, 1.04f), Color.White);
         return o;
-    }
-
-    private static void Camera(Transform ball)
-    {
-        var o = new SceneObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        o.AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Sky;
-            c.FieldOfView = 70f;
-            c.FarClip = 200f;
-        });
-        // high and far enough back that the whole width of the track shows at the ball, rail to rail
-        o.Transform.Position = new Vector3(-7.5f, 10f, 0f);
-        o.Transform.Rotation = Angles.FromEuler(50f, 90f, 0f);
-        o.AddComponent<Behaviour_CameraFollow>(f =>
-        {
-            f.cameraTarget = ball;
-            f.X = true;
-            f.offset = new Vector3(-7.5f, 0f, 0f);
-        });
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
-        sun.Transform.Rotation = Angles.FromEuler(50f, 65f, 0f);
-        RenderSettings.Ambient = new Color(0.7f, 0.72f, 0.8f);
-    }
-
-    private static void Ground()
-    {
-        var ground = new SceneObject("Ground");
-        float from = -12f, to = Length + 24f, middle = (from + to) * 0.5f;
-        Part(ground.Transform, PrimitiveType.Cube, "Slab", new Vector3(middle, -0.5f, 0f), new Vector3(to - from, 1f, 9f), Track).AddComponent<BoxCollider>();
-        for (int i = -1; i <= 1; i += 2)
-            Part(ground.Transform, PrimitiveType.Cube, "Rail", new Vector3(middle, 0.4f, i * 4.65f), new Vector3(to - from, 0.8f, 0.3f), Rail).AddComponent<BoxCollider>();
-        Part(ground.Transform, PrimitiveType.Cube, "Finish Line", new Vector3(Length, 0.01f, 0f), new Vector3(0.6f, 0.02f, 9f), Ink);
     }
 
     private static void Person(Transform crowd, int index, Vector3 at, bool scary, bool colorBlind)

@@ -29,15 +29,18 @@ internal static partial class ZepporalScene
         new SceneObject("Touch Trail").AddComponent<Behaviour_TouchTrail>(t => t._trailColor = level.Ball.Color);
     }
 
-    private static Behaviour_ZeppoBall Ball(ZepporalLevel level, bool colorBlind)
+    /// <summary>
+    /// The player's ball, tagged and on the ball layer, rolled by its velocity along <paramref name="direction"/> at
+    /// <paramref name="speed"/> (0: its own behaviour sets the speed): never turning, held at its height.
+    /// </summary>
+    internal static SceneObject RollingBall(string name, float radius, Color color, float mass, Vector3 direction, float speed = 0f)
     {
-        var o = Root(PrimitiveType.Sphere, "Ball", new Vector3(0f, BallRadius, 0f), new Vector3(BallRadius * 2f), level.Ball.Color);
+        var o = Root(PrimitiveType.Sphere, name, new Vector3(0f, radius, 0f), new Vector3(radius * 2f), color);
         o.Tag = "Player";
         o.Layer = ZepporalTrack.BallLayer;
         o.AddComponent<RigidBody>(rb =>
         {
-            // heavy beside its pieces, so the pile it carries cannot shove it off its line
-            rb.Mass = 20f;
+            rb.Mass = mass;
             // the track is flat: held at its height, the pieces piled under it cannot lift it off the track
             rb.Constraints = RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY;
             rb.CollisionDetection = CollisionDetectionMode.Continuous;
@@ -46,8 +49,16 @@ internal static partial class ZepporalScene
         o.AddComponent<Behaviour_AutoMove>(m =>
         {
             m.moveType = Behaviour_AutoMove.MoveType.RigidbodyVelocity;
-            m.moveDirection = Vector3.UnitZ;
+            m.moveDirection = direction;
+            m.moveSpeed = speed;
         });
+        return o;
+    }
+
+    private static Behaviour_ZeppoBall Ball(ZepporalLevel level, bool colorBlind)
+    {
+        // heavy beside its pieces, so the pile it carries cannot shove it off its line
+        var o = RollingBall("Ball", BallRadius, level.Ball.Color, 20f, Vector3.UnitZ);
         o.AddComponent<Behaviour_GenericLife>(l => l.hp = level.Hp);
         o.AddComponent<Behaviour_Magnetic>(m => m.force = BallPull);
         var ball = o.AddComponent<Behaviour_ZeppoBall>(b =>
@@ -74,43 +85,44 @@ internal static partial class ZepporalScene
         return ball;
     }
 
-    private static void Camera(Transform ball)
+    /// <summary>
+    /// The main camera high behind the ball, following it down the track (along world z, or along world x for the
+    /// people run), and the sun.
+    /// </summary>
+    internal static void Camera(Transform ball, bool alongX = false)
     {
-        var o = new SceneObject("Main Camera") { Tag = Engine.Camera.MainCameraTag };
-        o.AddComponent<Camera>(c =>
-        {
-            c.BackgroundColor = Sky;
-            c.FieldOfView = 70f;
-            c.FarClip = 200f;
-        });
         // high and far enough back that the whole width of the track shows at the ball, rail to rail
-        o.Transform.Position = new Vector3(0f, 10f, -7.5f);
-        o.Transform.Rotation = Angles.FromEuler(50f, 0f, 0f);
-        o.AddComponent<Behaviour_CameraFollow>(f =>
+        var back = alongX ? new Vector3(-7.5f, 0f, 0f) : new Vector3(0f, 0f, -7.5f);
+        float yaw = alongX ? 90f : 0f;
+        var camera = SceneKit.MainCamera(Sky, 70f, 200f, back + new Vector3(0f, 10f, 0f), 50f, yaw);
+        camera.SceneObject.AddComponent<Behaviour_CameraFollow>(f =>
         {
             f.cameraTarget = ball;
-            f.Z = true;
-            f.offset = new Vector3(0f, 0f, -7.5f);
+            f.X = alongX;
+            f.Z = !alongX;
+            f.offset = back;
         });
-
-        var sun = new SceneObject("Sun");
-        sun.AddComponent<Light>(l => { l.Type = LightType.Directional; l.Intensity = 1.1f; });
-        sun.Transform.Rotation = Angles.FromEuler(50f, -25f, 0f);
-        RenderSettings.Ambient = new Color(0.7f, 0.72f, 0.8f);
+        SceneKit.Sun(50f, yaw - 25f, new Color(0.7f, 0.72f, 0.8f));
     }
 
-    private static void Ground(float length)
+    /// <summary>
+    /// The track's slab and rails (with colliders) and the finish line at <paramref name="length"/>, along world z
+    /// or along world x; lane lines when asked.
+    /// </summary>
+    internal static void Ground(float length, bool alongX = false, bool laneLines = true)
     {
-        var ground = new SceneObject("Ground");
-        float from = -12f, to = length + 24f, middle = (from + to) * 0.5f;
-        var slab = Part(ground.Transform, PrimitiveType.Cube, "Slab", new Vector3(0f, -0.5f, middle), new Vector3(9f, 1f, to - from), Track);
-        slab.AddComponent<BoxCollider>();
+        var ground = new SceneObject("Ground").Transform;
+        float from = -12f, to = length + 24f, middle = (from + to) * 0.5f, run = to - from;
+        Part(ground, PrimitiveType.Cube, "Slab", On(0f, -0.5f, middle), On(9f, 1f, run), Track).AddComponent<BoxCollider>();
         for (int i = -1; i <= 1; i += 2)
         {
-            Part(ground.Transform, PrimitiveType.Cube, "Lane Line", new Vector3(i * 1.5f, 0.005f, middle), new Vector3(0.08f, 0.01f, to - from), Lane);
-            var rail = Part(ground.Transform, PrimitiveType.Cube, "Rail", new Vector3(i * 4.65f, 0.4f, middle), new Vector3(0.3f, 0.8f, to - from), Rail);
-            rail.AddComponent<BoxCollider>();
+            if (laneLines)
+                Part(ground, PrimitiveType.Cube, "Lane Line", On(i * 1.5f, 0.005f, middle), On(0.08f, 0.01f, run), Lane);
+            Part(ground, PrimitiveType.Cube, "Rail", On(i * 4.65f, 0.4f, middle), On(0.3f, 0.8f, run), Rail).AddComponent<BoxCollider>();
         }
-        Part(ground.Transform, PrimitiveType.Cube, "Finish Line", new Vector3(0f, 0.01f, length), new Vector3(9f, 0.02f, 0.6f), Ink);
+        Part(ground, PrimitiveType.Cube, "Finish Line", On(0f, 0.01f, length), On(9f, 0.02f, 0.6f), Ink);
+
+        // a point or a size across the track, up and along it
+        Vector3 On(float across, float up, float along) => alongX ? new Vector3(along, up, across) : new Vector3(across, up, along);
     }
 }

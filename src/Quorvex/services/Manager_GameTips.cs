@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>
 /// Shows tip panels one at a time and remembers where the player stopped; the sequence starts again after the
 /// player stayed away long enough. Persistent: the first one survives scene loads, a later copy removes itself.
@@ -35,17 +37,7 @@ public sealed class Manager_GameTips : Behaviour
     /// <summary>The tip panels, in order.</summary>
     public List<SceneObject> _tipsObjs = [];
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
-        Transform.SetParent(null);
-        SceneObject.KeepAcrossLoads(SceneObject);
-    }
+    protected override void Awake() => KeptInstance.Claim(this, ref instance);
 
     protected override void Start() => LoadLastTip();
 

@@ -11,6 +11,15 @@ public sealed class Manager_Audio : SoundManager<Manager_Audio>
     // ids asked for that the table does not hold, each warned about once
     private HashSet<int>? _badIds;
 
+    /// <summary>Sounds the global source plays over one another without starting a new voice.</summary>
+    public const int VoicesAtOnce = 16;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Source.ReserveVoices(VoicesAtOnce);
+    }
+
     /// <summary>Plays the first sound named <paramref name="audioName"/>.</summary>
     public void PlaySFX(string audioName, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)
     {

@@ -9,6 +9,9 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> _hits = [];
     private readonly List<Collider> _found = [];
     private readonly HashSet<Collider> _seen = [];
+
+    // made with the world, not at the first overlap query
+    private static readonly Comparison<Collider> ById = static (a, b) => a.Id.CompareTo(b.Id);
     private readonly DynamicTree.RayCastFilterPre _rayFilter;
     private readonly DynamicTree.SweepCastFilterPre _sweepFilter;
     private readonly DynamicTree.RayCastFilterPost _rayOutside;
@@ -123,7 +126,7 @@ public sealed partial class PhysicsWorld
             if (firstOnly)
                 break;
         }
-        _found.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        _found.Sort(ById);
         return _found;
     }
 

@@ -5,7 +5,7 @@ namespace Quorvex.Engine.Raylib;
 /// <summary>
 /// Draws the screen layer: canvases (images and text), then immediate-mode GUI commands, then ads. Plain colour
 /// goes through <see cref="FlatShader"/>; an opaque plain rect over the whole window (a backdrop) is a clear, and
-/// what the canvases drew before it is not drawn at all.
+/// what the canvases drew before it is not drawn at all; canvas labels come from <see cref="LabelCache"/>.
 /// </summary>
 internal sealed partial class UiRenderer : IDisposable
 {
@@ -14,6 +14,7 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly TextureCache _textures;
     private readonly TextPainter _text;
     private readonly FlatShader _flat = new();
+    private readonly LabelCache _labels;
     private readonly List<UiDrawItem> _items = [];
     // best fit measures through one delegate made here, not a fresh closure per label per frame
     private readonly Func<string, float, Vector2> _measureFit;
@@ -25,6 +26,7 @@ internal sealed partial class UiRenderer : IDisposable
     {
         _textures = textures;
         _text = text;
+        _labels = new LabelCache(text);
         _measureFit = MeasureFit;
     }
 
@@ -33,6 +35,7 @@ internal sealed partial class UiRenderer : IDisposable
         // 2D quads here wind either way
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        _labels.NextFrame();
         _items.Clear();
         ui.BuildDrawList(_items);
         int first = Backdrop();
@@ -83,7 +86,11 @@ internal sealed partial class UiRenderer : IDisposable
         return filled.Width > 0f && filled.Height > 0f;
     }
 
-    public void Dispose() => _flat.Dispose();
+    public void Dispose()
+    {
+        _labels.Dispose();
+        _flat.Dispose();
+    }
 
     private void DrawImage(Image image, Rect rect, Color color)
     {
@@ -179,7 +186,7 @@ internal sealed partial class UiRenderer : IDisposable
         float size = label.FittedPixelSize(rect, _measureFit);
         var alpha = color.A;
         _flat.Textures();
-        _text.Draw(label.Value, rect, new TextPainter.Style
+        _labels.Draw(label, label.Value, rect, new TextPainter.Style
         {
             Size = size,
             Bold = label.Bold,

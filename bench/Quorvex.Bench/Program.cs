@@ -39,26 +39,23 @@ public static class Program
             Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"), idle: args.Contains("--idle"));
             return;
         }
-        // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite
-        if (args is ["characters"])
-            Characters.CharacterFrames.Run(Console.Out);
-        else if (args is ["zepporal"])
-            Zepporal.ZepporalFrames.Run(Console.Out);
-        else if (args is ["patrol"])
-            Ai.PatrolFrames.Run(Console.Out);
-        else if (args is ["terrik"])
-            Terrik.TerrikFrames.Run(Console.Out);
-        else if (args is ["pako"])
-            Pako.PakoFrames.Run(Console.Out);
-        else if (args is ["broxalo"])
-            Broxalo.BroxaloFrames.Run(Console.Out);
-        else if (args is ["mukko"])
-            Mukko.MukkoFrames.Run(Console.Out);
-        else if (args is ["wuzzomar"])
-            Wuzzomar.WuzzomarFrames.Run(Console.Out);
-        else if (args is ["quillomax"])
-            Quillomax.QuillomaxFrames.Run(Console.Out);
+        if (args is [var name] && FrameRuns.TryGetValue(name, out var run))
+            run(Console.Out);
         else
             BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
+
+    // whole-scene frame figures time their own frames; everything else is a BenchmarkDotNet suite
+    private static readonly Dictionary<string, Action<TextWriter>> FrameRuns = new()
+    {
+        ["characters"] = Characters.CharacterFrames.Run,
+        ["zepporal"] = Zepporal.ZepporalFrames.Run,
+        ["patrol"] = Ai.PatrolFrames.Run,
+        ["terrik"] = Terrik.TerrikFrames.Run,
+        ["pako"] = Pako.PakoFrames.Run,
+        ["broxalo"] = Broxalo.BroxaloFrames.Run,
+        ["mukko"] = Mukko.MukkoFrames.Run,
+        ["wuzzomar"] = Wuzzomar.WuzzomarFrames.Run,
+        ["quillomax"] = Quillomax.QuillomaxFrames.Run,
+    };
 }

@@ -19,6 +19,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly ConditionalWeakTable<AudioClip, StrongBox<Sound>> _clips = [];
     private readonly List<Sound> _loaded = [];
     private readonly Dictionary<int, Voice> _voices = [];
+    // stopped voices' records, filled in again by the next sound
+    private readonly Stack<Voice> _spareVoices = new();
     private readonly List<int> _finished = [];
     private bool _allPaused;
     private bool _open = true;
@@ -60,13 +62,27 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         RL.PlaySound(alias);
         if (_allPaused)
             RL.PauseSound(alias);
-        _voices[voice] = new Voice { Sound = alias, Loop = loop };
+        var v = _spareVoices.TryPop(out var spare) ? spare : new Voice();
+        v.Sound = alias;
+        v.Loop = loop;
+        v.Paused = false;
+        _voices[voice] = v;
+    }
+
+    public void ReserveVoices(int count)
+    {
+        _voices.EnsureCapacity(_voices.Count + count);
+        _finished.EnsureCapacity(_voices.Count + count);
+        // spares kept up to the count asked, so a scene built again adds none
+        for (int i = _spareVoices.Count; i < count; i++)
+            _spareVoices.Push(new Voice());
     }
 
     public void Stop(int voice)
     {
         if (!_voices.Remove(voice, out var v))
             return;
+        _spareVoices.Push(v);
         RL.StopSound(v.Sound);
         RL.UnloadSoundAlias(v.Sound);
     }

@@ -103,6 +103,12 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
     /// <summary>Draws the world and the UI; off, frames clear to one colour (to measure the cost of drawing).</summary>
     public bool DrawWorld { get; set; } = true;
 
+    /// <summary>Draws the screen layer (canvases, GUI labels, ads) over the world; off to measure what it costs.</summary>
+    public bool DrawUi { get; set; } = true;
+
+    /// <summary>Draws the cameras' view of the world; off, the screen layer draws over a plain clear (to measure it alone).</summary>
+    public bool DrawCameras { get; set; } = true;
+
     /// <summary>
     /// The real time of the last frame, clamped so a stall does not jump the game. Before the first frame is
     /// shown there is none to measure: a 60 Hz frame stands in, so no frame (nor a recording of it) lasts 0 s.
@@ -148,8 +154,12 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
         if (DrawWorld && _settings.DrawWorld)
         {
             var engine = EngineHost.Current;
-            _world.Draw(engine.Rendering, EmptyClear);
-            _ui.Draw(UiSystem.Current, engine.Gui);
+            if (DrawCameras)
+                _world.Draw(engine.Rendering, EmptyClear);
+            else
+                RL.ClearBackground(EmptyClear.ToRl());
+            if (DrawUi)
+                _ui.Draw(UiSystem.Current, engine.Gui);
         }
         else
         {
@@ -197,6 +207,7 @@ public sealed partial class RaylibWindow : IPresentation, IDisposable
             EngineHost.Current.Input.Source = null;
         Input.Dispose();
         _world.Dispose();
+        _ui.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
         RL.CloseWindow();

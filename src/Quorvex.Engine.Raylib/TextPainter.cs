@@ -8,6 +8,7 @@ internal sealed unsafe class TextPainter(FontSet fonts)
 {
     // lines are ranges of the text, so laying out a label every frame builds no strings
     private readonly List<Range> _lines = [];
+    private readonly List<PlacedLine> _placed = [];
     // one line's UTF-8, NUL-ended, shared by its measure and its up to ten draws
     private byte[] _utf8 = new byte[256];
 
@@ -23,7 +24,8 @@ internal sealed unsafe class TextPainter(FontSet fonts)
         return new Vector2(width, _lines.Count * LineHeight(size, lineSpacing));
     }
 
-    public struct Style
+    /// <summary>How a block of text is drawn; equal styles draw equal pixels.</summary>
+    public record struct Style
     {
         public float Size;
         public bool Bold;
@@ -36,11 +38,25 @@ internal sealed unsafe class TextPainter(FontSet fonts)
         public Color? Shadow;
     }
 
+    /// <summary>A line ready to draw: its part of the text and its top-left corner in Raylib's pixels (y down), whole.</summary>
+    public readonly record struct PlacedLine(Range Range, Vector2 At);
+
+    /// <summary>The lines the last <see cref="Place"/> laid out.</summary>
+    public IReadOnlyList<PlacedLine> Placed => _placed;
+
     /// <summary>Draws text in a screen rect (origin bottom-left).</summary>
     public void Draw(string text, Rect rect, in Style style)
     {
+        if (Place(text, rect, style))
+            DrawPlaced(text, style, Vector2.Zero);
+    }
+
+    /// <summary>Lays out text in a screen rect (origin bottom-left) into <see cref="Placed"/>; false when nothing would show.</summary>
+    public bool Place(string text, Rect rect, in Style style)
+    {
+        _placed.Clear();
         if (string.IsNullOrEmpty(text) || style.Size < 1f || style.Color.A <= 0f)
-            return;
+            return false;
         Layout(text, style.Size, style.Bold, style.Wrap ? rect.Width : null);
         float lineHeight = LineHeight(style.Size, style.LineSpacing);
         int count = _lines.Count;
@@ -61,23 +77,35 @@ internal sealed unsafe class TextPainter(FontSet fonts)
         y += (lineHeight - style.Size) * 0.5f;
         for (int i = 0; i < count; i++)
         {
-            Encode(text.AsSpan()[_lines[i]]);
+            float width = Measure(font, text.AsSpan()[_lines[i]], style.Size, spacing);
+            float x = column switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - width) * 0.5f,
+                _ => rect.XMax - width,
+            };
+            _placed.Add(new PlacedLine(_lines[i], new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight))));
+        }
+        return true;
+    }
+
+    /// <summary>Draws the placed lines of <paramref name="text"/>, moved by a whole number of pixels.</summary>
+    public void DrawPlaced(string text, in Style style, Vector2 offset)
+    {
+        var font = fonts.For(style.Bold);
+        float spacing = fonts.Spacing(style.Size);
+        foreach (var placed in _placed)
+        {
+            Encode(text.AsSpan()[placed.Range]);
             fixed (byte* bytes = _utf8)
             {
                 var line = (sbyte*)bytes;
-                float width = RL.MeasureTextEx(font, line, style.Size, spacing).X;
-                float x = column switch
-                {
-                    0 => rect.X,
-                    1 => rect.X + (rect.Width - width) * 0.5f,
-                    _ => rect.XMax - width,
-                };
-                var at = new Vector2(MathF.Round(x), MathF.Round(y + i * lineHeight));
+                var at = placed.At + offset;
                 if (style.Shadow is { } shadow)
-                    RL.DrawTextEx(font, line, at + new Vector2(2f, 2f) * MathF.Max(1f, style.Size / 32f), style.Size, spacing, shadow.ToRl());
+                    RL.DrawTextEx(font, line, at + ShadowOffset(style.Size), style.Size, spacing, shadow.ToRl());
                 if (style.Outline is { } outline)
                 {
-                    float o = MathF.Max(1f, style.Size / 24f);
+                    float o = OutlineWidth(style.Size);
                     var oc = outline.ToRl();
                     for (int k = 0; k < 8; k++)
                     {
@@ -89,6 +117,52 @@ internal sealed unsafe class TextPainter(FontSet fonts)
             }
         }
     }
+
+    /// <summary>
+    /// The pixels the placed lines cover, shadow and outline included, as whole-pixel corners (Raylib's y down):
+    /// every glyph's quad as Raylib lays it out (its offset and padding, scaled from the atlas size), moved as the
+    /// shadow and the outline's copies are.
+    /// </summary>
+    public (Vector2 Min, Vector2 Max) PlacedBounds(string text, in Style style)
+    {
+        var font = fonts.For(style.Bold);
+        float spacing = fonts.Spacing(style.Size);
+        float scale = style.Size / font.BaseSize, padding = font.GlyphPadding * scale;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var placed in _placed)
+        {
+            float x = placed.At.X;
+            foreach (var rune in text.AsSpan()[placed.Range].EnumerateRunes())
+            {
+                int index = RL.GetGlyphIndex(font, rune.Value);
+                var glyph = font.Glyphs[index];
+                var rec = font.Recs[index];
+                if (rune.Value != ' ' && rune.Value != '\t')
+                {
+                    var corner = new Vector2(x + glyph.OffsetX * scale - padding, placed.At.Y + glyph.OffsetY * scale - padding);
+                    min = Vector2.Min(min, corner);
+                    max = Vector2.Max(max, corner + new Vector2(rec.Width + 2f * font.GlyphPadding, rec.Height + 2f * font.GlyphPadding) * scale);
+                }
+                x += (glyph.AdvanceX == 0 ? rec.Width * scale : glyph.AdvanceX * scale) + spacing;
+            }
+        }
+        if (min.X > max.X)
+            return (Vector2.Zero, Vector2.Zero);
+        if (style.Shadow is not null)
+            max += ShadowOffset(style.Size);
+        if (style.Outline is not null)
+        {
+            float o = OutlineWidth(style.Size);
+            min -= new Vector2(o);
+            max += new Vector2(o);
+        }
+        return (new Vector2(MathF.Floor(min.X), MathF.Floor(min.Y)), new Vector2(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)));
+    }
+
+    private static Vector2 ShadowOffset(float size) => new Vector2(2f, 2f) * MathF.Max(1f, size / 32f);
+
+    private static float OutlineWidth(float size) => MathF.Max(1f, size / 24f);
 
     private static float LineHeight(float size, float spacing) => size * 1.1f * spacing;
 

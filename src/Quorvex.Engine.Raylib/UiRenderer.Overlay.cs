@@ -29,9 +29,13 @@ internal sealed partial class UiRenderer
             if (background.A <= 0f && command.Kind == GuiCommandKind.Button)
                 background = ButtonBackground;
             if (background.A > 0f)
+            {
+                _flat.Shapes();
                 RL.DrawRectangleRounded(RaylibConvert.ToRlRect(rect), 0.18f, 8, (background * tint).ToRl());
+            }
             var alignment = command.Kind == GuiCommandKind.Button && style.Alignment == TextAnchor.UpperLeft ? TextAnchor.MiddleCenter : style.Alignment;
             var inset = command.Kind == GuiCommandKind.Label ? rect : Inset(rect, 4f);
+            _flat.Textures();
             _text.Draw(command.Text, inset, new TextPainter.Style
             {
                 Size = style.FontSize,
@@ -49,6 +53,7 @@ internal sealed partial class UiRenderer
     {
         if (AdsService.Banner is { } banner)
         {
+            _flat.Shapes();
             var rect = banner.ScreenRect;
             RL.DrawRectangleRec(RaylibConvert.ToRlRect(rect), new RlColor(245, 245, 250, 255));
             RL.DrawRectangleLinesEx(RaylibConvert.ToRlRect(rect), 1f, new RlColor(180, 180, 190, 255));
@@ -56,6 +61,7 @@ internal sealed partial class UiRenderer
         }
         if (AdsService.Overlay is not { IsClosed: false } overlay)
             return;
+        _flat.Shapes();
         var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
         float unit = MathF.Min(Screen.Width, Screen.Height) / 540f;
         RL.DrawRectangleRec(RaylibConvert.ToRlRect(screen), AdBackground.ToRl());
@@ -66,6 +72,7 @@ internal sealed partial class UiRenderer
         if (rewarded)
         {
             var bar = new Rect(40f * unit, 90f * unit, Screen.Width - 80f * unit, 14f * unit);
+            _flat.Shapes();
             RL.DrawRectangleRounded(RaylibConvert.ToRlRect(bar), 1f, 8, new RlColor(60, 64, 80, 255));
             var done = bar with { Width = bar.Width * overlay.Progress };
             if (done.Width > 0f)
@@ -73,6 +80,7 @@ internal sealed partial class UiRenderer
             Label(RewardCountdown(overlay.Remaining), new Rect(0f, 110f * unit, Screen.Width, 40f * unit), 22f * unit, Color.White);
         }
         var close = ActiveOverlay.CloseButtonRect;
+        _flat.Shapes();
         var centre = RaylibConvert.ToRlPoint(close.Center);
         float radius = close.Width * 0.5f;
         if (overlay.CanClose || rewarded)
@@ -110,7 +118,9 @@ internal sealed partial class UiRenderer
     }
 
     private void Label(string value, Rect rect, float size, Color color)
-        => _text.Draw(value, rect, new TextPainter.Style
+    {
+        _flat.Textures();
+        _text.Draw(value, rect, new TextPainter.Style
         {
             Size = size,
             Bold = true,
@@ -118,6 +128,7 @@ internal sealed partial class UiRenderer
             LineSpacing = 1f,
             Color = color,
         });
+    }
 
     private static Rect Inset(Rect r, float by) => new(r.X + by, r.Y + by, MathF.Max(0f, r.Width - 2f * by), MathF.Max(0f, r.Height - 2f * by));
 }

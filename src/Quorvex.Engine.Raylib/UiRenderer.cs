@@ -2,13 +2,19 @@ using Raylib_cs;
 
 namespace Quorvex.Engine.Raylib;
 
-/// <summary>Draws the screen layer: canvases (images and text), then immediate-mode GUI commands, then ads.</summary>
-internal sealed partial class UiRenderer
+/// <summary>
+/// Draws the screen layer: canvases (images and text), then immediate-mode GUI commands, then ads. Plain colour
+/// goes through <see cref="FlatShader"/>; an opaque plain rect over the whole window (a backdrop) is a clear, and
+/// what the canvases drew before it is not drawn at all; canvas labels come from <see cref="LabelCache"/>.
+/// </summary>
+internal sealed partial class UiRenderer : IDisposable
 {
     private const int Triangles = 0x0004;
 
     private readonly TextureCache _textures;
     private readonly TextPainter _text;
+    private readonly FlatShader _flat = new();
+    private readonly LabelCache _labels;
     private readonly List<UiDrawItem> _items = [];
     // best fit measures through one delegate made here, not a fresh closure per label per frame
     private readonly Func<string, float, Vector2> _measureFit;
@@ -20,6 +26,7 @@ internal sealed partial class UiRenderer
     {
         _textures = textures;
         _text = text;
+        _labels = new LabelCache(text);
         _measureFit = MeasureFit;
     }
 
@@ -28,10 +35,13 @@ internal sealed partial class UiRenderer
         // 2D quads here wind either way
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
+        _labels.NextFrame();
         _items.Clear();
         ui.BuildDrawList(_items);
-        foreach (var item in _items)
+        int first = Backdrop();
+        for (int i = first; i < _items.Count; i++)
         {
+            var item = _items[i];
             if (item.Graphic is Image image)
                 DrawImage(image, item.Rect, item.Color);
             else if (item.Graphic is Text label)
@@ -39,8 +49,47 @@ internal sealed partial class UiRenderer
         }
         DrawGui(gui);
         DrawAds();
+        _flat.Textures();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// The index to start drawing from: after the last opaque plain rect that covers the window, which is cleared
+    /// to its colour instead (a clear is a fill of memory; the same rect drawn runs the rasteriser over every pixel).
+    /// </summary>
+    private int Backdrop()
+    {
+        for (int i = _items.Count - 1; i >= 0; i--)
+        {
+            var item = _items[i];
+            if (item.Graphic is not Image image || !PlainRect(image, item.Rect, item.Color, out var filled))
+                continue;
+            if (RaylibConvert.Byte(item.Color.A) < 255 || filled.X > 0f || filled.Y > 0f || filled.XMax < Screen.Width || filled.YMax < Screen.Height)
+                continue;
+            Rlgl.DrawRenderBatchActive();
+            RL.ClearBackground(item.Color.ToRl());
+            return i + 1;
+        }
+        return 0;
+    }
+
+    /// <summary>Whether the image is a plain colour rect (no sprite, not a radial fill), and the part of the screen it fills.</summary>
+    private static bool PlainRect(Image image, Rect rect, Color color, out Rect filled)
+    {
+        filled = default;
+        if (image.Sprite is not null || color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
+            return false;
+        if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
+            return false;
+        filled = image.FilledRect(image.ContentRect(rect));
+        return filled.Width > 0f && filled.Height > 0f;
+    }
+
+    public void Dispose()
+    {
+        _labels.Dispose();
+        _flat.Dispose();
     }
 
     private void DrawImage(Image image, Rect rect, Color color)
@@ -50,6 +99,7 @@ internal sealed partial class UiRenderer
         var content = image.ContentRect(rect);
         if (image.Type == ImageType.Filled && image.FillMethod == FillMethod.Radial360)
         {
+            _flat.Textures();
             DrawRadial(image, content, color);
             return;
         }
@@ -58,9 +108,11 @@ internal sealed partial class UiRenderer
             return;
         if (image.Sprite is not { } sprite)
         {
+            _flat.Shapes();
             RL.DrawRectangleRec(RaylibConvert.ToRlRect(filled), color.ToRl());
             return;
         }
+        _flat.Textures();
         var texture = _textures.Get(sprite);
         if (sprite.Border > 0f && image.Type == ImageType.Simple)
         {
@@ -133,7 +185,8 @@ internal sealed partial class UiRenderer
         _fitLineSpacing = label.LineSpacing;
         float size = label.FittedPixelSize(rect, _measureFit);
         var alpha = color.A;
-        _text.Draw(label.Value, rect, new TextPainter.Style
+        _flat.Textures();
+        _labels.Draw(label, label.Value, rect, new TextPainter.Style
         {
             Size = size,
             Bold = label.Bold,

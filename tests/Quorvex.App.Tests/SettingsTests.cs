@@ -89,6 +89,38 @@ public sealed class SettingsTests : AppTest
         Assert.Equal("90%", UiKit.CaptionOf(Panel.GetComponentsInChildren<Button>().Single(b => b.Name == "Volume value")).Value);
     }
 
+    [Fact]
+    public void QualityRow_NamesTheRunningPreset_WhileTheFrameRateHoldsTheRunUnderTheChosenOne()
+    {
+        var quality = new AutoQuality();
+        void Play(float seconds, float fps)
+        {
+            for (int i = 0; i < (int)MathF.Round(seconds * fps); i++)
+            {
+                Engine.Step(1f / fps);
+                Shell.AfterFrame();
+                quality.AfterFrame();
+            }
+        }
+        string Shown() => UiKit.CaptionOf(Panel.GetComponentsInChildren<Button>().Single(b => b.Name == "Quality value")).Value;
+
+        Play(0.1f, 60f);
+        Panel.Open();
+        Play(0.1f, 60f);
+        Assert.Equal("Medium", Shown());
+
+        Play(4f, 30f);                        // too slow: the run steps down to "Low", the choice stays
+        Assert.Equal(AppSettings.DefaultQuality, AppSettings.Load().Quality);
+        Assert.Equal("Medium (running Low)", Shown());
+
+        Play(30f, 100f);                      // room to spare: back up to the choice
+        Assert.Equal("Medium", Shown());
+
+        Play(4f, 30f);
+        Panel.Change(SettingRow.Quality, +1);  // choosing again moves the run to the new choice at once
+        Assert.Equal("High", Shown());
+    }
+
     [Theory]
     [InlineData(AppSettings.FrameRateKey, 45, 60)]
     [InlineData(AppSettings.QualityKey, 99, 5)]

@@ -35,6 +35,34 @@ public sealed class DrawBenchWindowTests
         Assert.Contains("font=True", run.Output);
     }
 
+    [WindowFact]
+    public void LabelsShownFromTheirTextures_LookAsWhenDrawnDirectly()
+    {
+        // the outlined title and the shadowed button caption are kept as textures after their first frame
+        var folder = ChildRun.TempFolder();
+        Png Shot(bool direct)
+        {
+            var shot = Path.Combine(folder, direct ? "direct.png" : "kept.png");
+            var environment = new Dictionary<string, string> { ["QUORVEX_DIRECT_LABELS"] = direct ? "1" : "0" };
+            var run = ChildRun.Run(ChildRun.DrawBenchPath, ["--primitives", "300", "--frames", "5", "--warmup", "2", "--screenshot", shot], environment);
+            Assert.True(run.ExitCode == 0, run.ToString());
+            return Png.Read(shot);
+        }
+
+        var kept = Shot(direct: false);
+        var direct = Shot(direct: true);
+        Assert.Equal((direct.Width, direct.Height), (kept.Width, kept.Height));
+        int worst = 0, at = 0;
+        for (int i = 0; i < kept.Rgba.Length; i++)
+        {
+            int difference = Math.Abs(kept.Rgba[i] - direct.Rgba[i]);
+            if (difference > worst)
+                (worst, at) = (difference, i / 4);
+        }
+        // composing once into a texture rounds differently from composing on the screen: a level or two at most
+        Assert.True(worst <= 3, $"pixel ({at % kept.Width}, {at / kept.Width}) differs by {worst} levels");
+    }
+
     [WindowTheory]
     [InlineData(270, 120, 1, 0)]  // on the PLAY button: the button's event runs, the world does not see the tap
     [InlineData(270, 700, 0, 1)]  // on the sky: no button, the tap reaches the world

@@ -5,9 +5,10 @@ namespace Quorvex.Bench.Games;
 
 /// <summary>
 /// Bytes allocated per frame over a scripted Yolvo play: the welcome and the tip closed, then seeded swipes and
-/// releases (shots, bounces, pops, won and lost levels). After warm-up frames, the main thread's allocations over
-/// the measured frames are summed and divided by their count; with <c>--types</c>, the runtime's allocation samples
-/// (one about every 100 KB) name what allocated.
+/// releases (shots, bounces, pops, won and lost levels). After warm-up frames, the allocations over the measured
+/// frames are summed and divided by their count: every thread's (the preference writer's too), with the main
+/// thread's share beside it; with <c>--types</c>, the runtime's allocation samples (one about every 100 KB) name
+/// what allocated.
 /// </summary>
 internal static class YolvoPlayAllocations
 {
@@ -29,14 +30,18 @@ internal static class YolvoPlayAllocations
         for (int i = 0; i < warmup; i++)
             engine.Step(1f / 60f);
         using var sampler = types ? new AllocationSampler() : null;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        long mainBefore = GC.GetAllocatedBytesForCurrentThread();
         int collections = GC.CollectionCount(0);
         for (int i = 0; i < frames; i++)
             engine.Step(1f / 60f);
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long main = GC.GetAllocatedBytesForCurrentThread() - mainBefore;
+        // the preference writer's last hand-off is part of the play: it is counted once written
+        engine.Preferences.WaitForBackgroundWrites();
+        long bytes = GC.GetTotalAllocatedBytes(precise: true) - before;
         int gcs = GC.CollectionCount(0) - collections;
         Console.WriteLine($"Yolvo scripted play: {frames} frames after {warmup} warm-up frames, level {Manager_Yolvo_Game.instance?.currentLevel}: "
-            + $"{bytes} bytes, {(double)bytes / frames:0.0} bytes per frame, {gcs} gen-0 collections");
+            + $"{bytes} bytes on all threads, {(double)bytes / frames:0.0} bytes per frame ({main} bytes on the main thread), {gcs} gen-0 collections");
         sampler?.Print();
         BenchScene.Stop(folder);
     }

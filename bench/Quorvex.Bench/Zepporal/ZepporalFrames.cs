@@ -21,7 +21,7 @@ public static class ZepporalFrames
     private static void Measure(TextWriter output, string name, int level, bool steer)
     {
         var (f, held) = BenchScene.PlayTwice(ZepporalContent.BuildCatalog, (engine, input) => Play(engine, input, level, steer));
-        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {held} | {f.BytesPerFrame:0.#} |");
+        output.WriteLine(f.Row(name, held));
     }
 
     private static (FrameFigures Figures, int Held) Play(EngineHost engine, ScriptedInput input, int level, bool steer)

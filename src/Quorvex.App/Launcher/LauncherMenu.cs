@@ -15,6 +15,21 @@ public sealed class LauncherMenu : Behaviour
 
     public SettingsPanel? Settings { get; set; }
 
+    /// <summary>The name of the developer button that starts the scene <paramref name="scene"/>.</summary>
+    public static string DeveloperButtonName(string scene) => "Dev " + scene;
+
+    /// <summary>The button that starts a built game (by its id) or a developer scene (by its name), or null.</summary>
+    public Button? ButtonFor(string destination)
+    {
+        foreach (var card in Cards)
+        {
+            if (card.Game.IsBuilt && string.Equals(card.Game.Id, destination, StringComparison.OrdinalIgnoreCase))
+                return card.Button;
+        }
+        var name = DeveloperButtonName(destination);
+        return DeveloperButtons.Find(b => b.Name == name);
+    }
+
     public static string FormatCoins(float coins) => "Coins " + MathF.Floor(coins).ToString("N0", CultureInfo.InvariantCulture);
 
     // a game may pay out while the launcher is loaded (a rewarded ad): the wallet says when

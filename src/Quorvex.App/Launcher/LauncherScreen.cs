@@ -58,7 +58,7 @@ public static class LauncherScreen
             var name = names[i];
             int row = i / perRow, column = i % perRow;
             var offset = new Vector2(Margin + column * (buttonWidth + ButtonGap), -(devTop + 28f + row * (ButtonHeight + ButtonGap)));
-            var button = UiKit.Button(page, $"Dev {name}", name, Anchor.TopLeft, offset, new Vector2(buttonWidth, ButtonHeight), Palette.Button, () => GameSwitcher.TryStartAppScene(name), fontSize: 18, captionColor: Palette.Ink);
+            var button = UiKit.Button(page, LauncherMenu.DeveloperButtonName(name), name, Anchor.TopLeft, offset, new Vector2(buttonWidth, ButtonHeight), Palette.Button, () => GameSwitcher.TryStartAppScene(name), fontSize: 18, captionColor: Palette.Ink);
             menu.DeveloperButtons.Add(button);
             navigator.Items.Add(new MenuItem(button));
         }

@@ -5,8 +5,8 @@ namespace Quorvex.App;
 
 /// <summary>
 /// The seeded random player over the whole app: first a tour that starts every built game of the catalog and
-/// every developer scene for a few seconds each, then a wander where the player goes wherever its clicks take
-/// it. It counts what went wrong on the way (warnings, errors, exceptions, objects at a non-finite position)
+/// every developer scene for a few seconds each, then a wander where the player clicks its way from the launcher
+/// to every one of them in turn and plays each at random. It counts what went wrong on the way (warnings, errors, exceptions, objects at a non-finite position)
 /// and the scenes it saw. <c>--monkey</c> runs it headless; the app's soak test runs it with checks of its own.
 /// </summary>
 public sealed class MonkeyRun : ILogSink, IDisposable
@@ -55,7 +55,7 @@ public sealed class MonkeyRun : ILogSink, IDisposable
     /// <summary>Every scene that was active at the end of a frame.</summary>
     public HashSet<string> Scenes { get; } = [];
 
-    /// <summary>Frames spent in each destination: a game's id, or the first scene of an app build.</summary>
+    /// <summary>Frames spent in each destination: a game's id, a developer scene's name, else the first scene of its build.</summary>
     public Dictionary<string, int> Dwell { get; } = [];
 
     /// <summary>The first problems, as logged.</summary>
@@ -98,6 +98,32 @@ public sealed class MonkeyRun : ILogSink, IDisposable
         }
     }
 
+    /// <summary>
+    /// <paramref name="frames"/> frames of wandering (fewer if <paramref name="stop"/> says so), with each stop's
+    /// visit sized so that a round of every stop fits in them: every game is played whatever the seed. The share
+    /// left over is for the launcher between visits.
+    /// </summary>
+    public void Wander(int frames, Func<bool>? stop = null)
+    {
+        Player.VisitFrames = VisitFramesFor(frames);
+        // the wander's own round, whatever the tour's few frames in the launcher began: a stop reached by any
+        // click, not only the player's choice, counts from here
+        Player.BeginRound();
+        for (int i = 0; i < frames && stop?.Invoke() != true; i++)
+            Frame();
+    }
+
+    /// <summary>The frames each stop gets when a wander of <paramref name="frames"/> frames makes its rounds.</summary>
+    public static int VisitFramesFor(int frames)
+    {
+        int stops = Math.Max(1, TourStops().Count());
+        return Math.Clamp((int)(frames * WanderShareInStops / stops), MinimumVisit, RandomPlayer.LongestVisit);
+    }
+
+    // the launcher takes a few dozen frames between two visits, and a stop left early is entered again
+    private const float WanderShareInStops = 0.8f;
+    private const int MinimumVisit = 300;
+
     /// <summary>One frame: the player's next gesture, the app's frame, then what the frame left behind.</summary>
     public void Frame()
     {
@@ -120,7 +146,7 @@ public sealed class MonkeyRun : ILogSink, IDisposable
             _build = catalog;
             Switches++;
         }
-        var here = GameSwitcher.CurrentGame?.Id ?? catalog.NameAt(0);
+        var here = GameSwitcher.CurrentGame?.Id ?? GameSwitcher.CurrentAppScene ?? catalog.NameAt(0);
         Dwell[here] = Dwell.GetValueOrDefault(here) + 1;
         Scenes.Add(SceneLoader.ActiveScene.Name);
         if (FirstNotFinite() is { } lost)

@@ -41,8 +41,7 @@ public static class MonkeyRunner
             });
             GameSwitcher.Start(choice);
             monkey.Tour(budget: frames);
-            while (monkey.Frames < frames && !engine.QuitRequested)
-                monkey.Frame();
+            monkey.Wander(frames - monkey.Frames, () => engine.QuitRequested);
             if (stats is not null)
                 output.WriteLine(stats.Summary());
             return Report(monkey, output, error);

@@ -5,7 +5,8 @@ namespace Quorvex.App;
 /// <summary>
 /// The settings panel over the launcher: volume, mute, vertical sync, frame-rate cap, quality and the
 /// colour-blind cues. Each change is saved and applied at once. Left and Right change the highlighted row;
-/// Esc or Done closes it.
+/// Esc or Done closes it. The quality row names the preset chosen and, while the frame rate holds the run on a
+/// lower one, the preset running: "High (running Medium)".
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
@@ -14,6 +15,7 @@ public sealed class SettingsPanel : Behaviour
     private readonly List<(Text Value, Func<AppSettings, string> Show)> _rows = [];
     private readonly List<Action<AppSettings, int>> _changes = [];
     private MenuNavigator? _launcher;
+    private int _shownLevel = -1;
 
     public AppSettings Values { get; private set; } = new();
 
@@ -42,7 +44,7 @@ public sealed class SettingsPanel : Behaviour
         panel.Row(navigator, body, SettingRow.VSync, "Vertical sync", v => v.VSync ? "On" : "Off", (v, _) => v.VSync = !v.VSync);
         panel.Row(navigator, body, SettingRow.FrameRate, "Frame rate", v => AppSettings.FrameRateName(v.FrameRate),
             (v, step) => v.FrameRate = Cycle(AppSettings.FrameRates, v.FrameRate, step));
-        panel.Row(navigator, body, SettingRow.Quality, "Quality", v => QualityPresets.Names[v.Quality],
+        panel.Row(navigator, body, SettingRow.Quality, "Quality", v => QualityName(v.Quality, QualityPresets.Level),
             (v, step) => v.Quality = v.Quality + step);
         panel.Row(navigator, body, SettingRow.ColorBlind, "Colour-blind", v => v.ColorBlind ? "Shapes" : "Off", (v, _) => v.ColorBlind = !v.ColorBlind);
 
@@ -50,6 +52,23 @@ public sealed class SettingsPanel : Behaviour
         navigator.Items.Add(new MenuItem(done));
         shade.SceneObject.SetActive(false);
         return panel;
+    }
+
+    /// <summary>The quality row's value: the chosen preset, and the one running when that is another.</summary>
+    public static string QualityName(int chosen, int running)
+    {
+        var names = QualityPresets.Names;
+        var name = names[Math.Clamp(chosen, 0, names.Count - 1)];
+        if (running == chosen || running < 0 || running >= names.Count)
+            return name;
+        return $"{name} (running {names[running]})";
+    }
+
+    // the running preset steps with the frame rate while the panel is open
+    protected override void Update()
+    {
+        if (QualityPresets.Level != _shownLevel)
+            Refresh();
     }
 
     public void Open()
@@ -86,14 +105,20 @@ public sealed class SettingsPanel : Behaviour
         UiKit.Label(body, $"{label} label", label, Anchor.TopLeft, new Vector2(24f, -y), new Vector2(170f, 52f), 20, Palette.Ink, alignment: TextAnchor.MiddleLeft);
         UiKit.Button(body, $"{label} down", "<", Anchor.TopLeft, new Vector2(200f, -y), new Vector2(52f, 52f), Palette.Button, () => Change(row, -1), fontSize: 22, captionColor: Palette.Ink);
         var value = UiKit.Button(body, $"{label} value", show(Values), Anchor.TopLeft, new Vector2(258f, -y), new Vector2(140f, 52f), Palette.Button, () => Change(row, +1), fontSize: 18, captionColor: Palette.Ink);
+        // a long value ("High (running Medium)") wraps and shrinks to stay inside its button
+        var caption = UiKit.CaptionOf(value);
+        caption.BestFit = true;
+        caption.MinSize = 11;
+        caption.MaxSize = 18;
         UiKit.Button(body, $"{label} up", ">", Anchor.TopLeft, new Vector2(404f, -y), new Vector2(52f, 52f), Palette.Button, () => Change(row, +1), fontSize: 22, captionColor: Palette.Ink);
-        _rows.Add((UiKit.CaptionOf(value), show));
+        _rows.Add((caption, show));
         _changes.Add(change);
         navigator.Items.Add(new MenuItem(value, () => Change(row, -1), () => Change(row, +1)));
     }
 
     private void Refresh()
     {
+        _shownLevel = QualityPresets.Level;
         foreach (var (text, show) in _rows)
             text.Value = show(Values);
     }

@@ -132,6 +132,19 @@ public sealed class AudioSource : Behaviour
         Backend.Play(voice.Id, clip, EffectiveVolume(voice.Scale), _pitch, false, 0f);
     }
 
+    /// <summary>
+    /// Makes voices ready for <paramref name="count"/> one-shots playing at once (and room for the device's
+    /// voices), so that many sounds over one another start no new voice; called as a scene is built.
+    /// </summary>
+    public void ReserveVoices(int count)
+    {
+        _oneShots.EnsureCapacity(count);
+        _spareVoices.EnsureCapacity(count);
+        for (int made = _oneShots.Count + _spareVoices.Count; made < count; made++)
+            _spareVoices.Push(AudioVoice.Spare());
+        Backend.ReserveVoices(count);
+    }
+
     /// <summary>Stops the main clip and every one-shot.</summary>
     public void Stop()
     {

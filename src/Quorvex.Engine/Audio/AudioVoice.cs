@@ -13,6 +13,11 @@ internal sealed class AudioVoice(int id, AudioClip clip, float scale, bool loop,
     public bool Loop { get; set; } = loop;
     public bool Paused { get; private set; }
 
+    private static readonly AudioClip Nothing = new("", 1, 1, []);
+
+    /// <summary>A voice made ahead, for a source's spares: silent until <see cref="Reuse"/> starts it.</summary>
+    public static AudioVoice Spare() => new(0, Nothing, 0f, false, 0f, 0f);
+
     /// <summary>Starts the voice again as a new one: a source keeps its finished one-shots for the next.</summary>
     public void Reuse(int newId, AudioClip newClip, float newScale, float now)
     {

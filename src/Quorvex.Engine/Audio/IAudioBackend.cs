@@ -20,4 +20,9 @@ public interface IAudioBackend
 
     /// <summary>Pauses or resumes every voice at once (the listener's pause).</summary>
     void SetAllPaused(bool paused);
+
+    /// <summary>Makes room for <paramref name="count"/> more voices playing at once, ahead of play.</summary>
+    void ReserveVoices(int count)
+    {
+    }
 }

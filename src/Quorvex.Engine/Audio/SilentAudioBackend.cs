@@ -33,6 +33,8 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void SetAllPaused(bool paused) => AllPaused = paused;
 
+    public void ReserveVoices(int count) => _voices.EnsureCapacity(_voices.Count + count);
+
     private void Change(int voice, Func<SilentVoice, SilentVoice> change)
     {
         if (_voices.TryGetValue(voice, out var v))

@@ -5,7 +5,8 @@ internal sealed class Destruction
 {
     private readonly List<(object Target, float DueTime)> _delayed = [];
     private readonly List<object> _now = [];
-    private readonly List<SceneObject> _deactivations = [];
+    // room for many objects switched off in one frame, made as the engine starts, not in play
+    private readonly List<SceneObject> _deactivations = new(64);
 
     public int PendingCount => _now.Count + _delayed.Count;
 

@@ -39,6 +39,9 @@ internal static class DataFiles
     /// <summary>Makes way for a new file of ours: whatever is at <paramref name="path"/> is moved aside or removed (a link itself, never what it points to).</summary>
     public static void ClearWay(string path)
     {
+        // nothing there is the usual case: File.Delete would only go and look for the folder (a new string)
+        if (NativeFiles.Inspect(path, followLinks: false).Kind == FileKind.Missing)
+            return;
         MoveAsideIfBlocking(path);
         File.Delete(path);
     }

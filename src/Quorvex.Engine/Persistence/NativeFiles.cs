@@ -17,6 +17,14 @@ internal static partial class NativeFiles
     private const int TypeMask = 0xF000; // S_IFMT
     private const int NoSuchFile = 2; // ENOENT
     private const int NotAFolder = 20; // ENOTDIR
+    private const int NotPermitted = 1; // EPERM
+    private const int Interrupted = 4; // EINTR
+    private const int AccessDenied = 13; // EACCES
+    private const int WriteOnly = 0x1; // O_WRONLY
+    private const int Create = 0x40; // O_CREAT
+    private const int Exclusive = 0x80; // O_EXCL: fails on anything already there, a link too
+    private const int CloseOnExec = 0x80000; // O_CLOEXEC
+    private const uint NewFileMode = 0x1B6; // 0666 less the umask, as FileStream creates files
 
     /// <summary>Makes a rename inside the folder durable; does nothing where folders cannot be synced.</summary>
     public static void SyncDirectory(string path)
@@ -34,6 +42,59 @@ internal static partial class NativeFiles
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
         }
+    }
+
+    /// <summary>
+    /// Creates <paramref name="path"/> new and exclusive (never opened through a link or over a file someone left
+    /// there), writes <paramref name="bytes"/> whole and flushes them to disk. On Linux through the system calls
+    /// themselves, so a write makes no stream or handle object; elsewhere through a <see cref="FileStream"/>.
+    /// </summary>
+    public static unsafe void WriteNew(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (!CallsWriteFiles)
+        {
+            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+            return;
+        }
+        int fd = OpenNew(path, WriteOnly | Create | Exclusive | CloseOnExec, NewFileMode);
+        if (fd < 0)
+            throw WriteFailure(path, Marshal.GetLastPInvokeError());
+        try
+        {
+            fixed (byte* start = bytes)
+            {
+                for (int done = 0; done < bytes.Length;)
+                {
+                    nint written = WriteCall(fd, start + done, (nuint)(bytes.Length - done));
+                    if (written < 0)
+                    {
+                        int errno = Marshal.GetLastPInvokeError();
+                        if (errno == Interrupted)
+                            continue;
+                        throw WriteFailure(path, errno);
+                    }
+                    done += (int)written;
+                }
+            }
+            if (FSync(fd) != 0)
+                throw WriteFailure(path, Marshal.GetLastPInvokeError());
+        }
+        finally
+        {
+            _ = Close(fd);
+        }
+    }
+
+    // the open flags' values are the same on x64 and arm64 Linux, and differ on other systems
+    private static bool CallsWriteFiles => OperatingSystem.IsLinux()
+        && RuntimeInformation.ProcessArchitecture is Architecture.X64 or Architecture.Arm64;
+
+    private static Exception WriteFailure(string path, int errno)
+    {
+        var message = $"Cannot write {path}: {Marshal.GetPInvokeErrorMessage(errno)}";
+        return errno is NotPermitted or AccessDenied ? new UnauthorizedAccessException(message) : new IOException(message);
     }
 
     /// <summary>Links <paramref name="target"/> under a second name; false where that is not possible.</summary>
@@ -141,6 +202,12 @@ internal static partial class NativeFiles
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
     private static partial int Open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int OpenNew(string path, int flags, uint mode);
+
+    [LibraryImport("libc", EntryPoint = "write", SetLastError = true)]
+    private static unsafe partial nint WriteCall(int fd, byte* buffer, nuint count);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int FSync(int fd);

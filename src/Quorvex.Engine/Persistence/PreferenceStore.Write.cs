@@ -2,10 +2,11 @@ namespace Quorvex.Engine;
 
 public sealed partial class PreferenceStore
 {
-    /// <summary>Opens the new temporary file; tests put a failing disk in its place.</summary>
-    internal Func<string, FileStream> OpenTemporary { get; set; } = static path
-        // created new and exclusive: never opened through a link or over a file someone else left there
-        => new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+    /// <summary>Writes a whole file, created new and exclusive, and flushes it to disk.</summary>
+    internal delegate void NewFileWriter(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Writes the new temporary file; tests put a failing disk in its place.</summary>
+    internal NewFileWriter WriteTemporaryFile { get; set; } = NativeFiles.WriteNew;
 
     /// <summary>
     /// The durable write: a temporary file flushed to disk, the previous file kept as the backup, an
@@ -29,7 +30,9 @@ public sealed partial class PreferenceStore
     {
         try
         {
-            Directory.CreateDirectory(DataDirectory);
+            // asked first: creating it when it is there already would still make a DirectoryInfo at every save
+            if (NativeFiles.Inspect(DataDirectory, followLinks: true).Kind != FileKind.Directory)
+                Directory.CreateDirectory(DataDirectory);
             WriteTemporary(bytes);
             if (NativeFiles.Inspect(FilePath, followLinks: false).Kind == FileKind.Regular)
                 KeepBackup();
@@ -59,9 +62,7 @@ public sealed partial class PreferenceStore
         DataFiles.ClearWay(TemporaryPath);
         try
         {
-            using var stream = OpenTemporary(TemporaryPath);
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            WriteTemporaryFile(TemporaryPath, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

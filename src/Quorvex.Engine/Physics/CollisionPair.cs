@@ -1,11 +1,11 @@
 namespace Quorvex.Engine;
 
-/// <summary>Two colliders touching or overlapping in a step; A has the lower id.</summary>
-internal sealed class CollisionPair(Collider a, Collider b)
+/// <summary>Two colliders touching or overlapping in a step; A has the lower id. Pooled: filled in by <see cref="PairSet.Touch"/>.</summary>
+internal sealed class CollisionPair
 {
-    public Collider A = a;
-    public Collider B = b;
-    public long Key = KeyOf(a, b);
+    public Collider A = null!;
+    public Collider B = null!;
+    public long Key;
     public readonly List<ContactPoint> Points = new(4);
     public Vector3 RelativeVelocity;
     public Vector3 Impulse;

@@ -38,7 +38,7 @@ internal sealed class PairSet
         var key = CollisionPair.KeyOf(a, b);
         if (_currentByKey.TryGetValue(key, out var pair))
             return pair;
-        pair = _pool.Count > 0 ? _pool.Pop() : new CollisionPair(a, b);
+        pair = _pool.Count > 0 ? _pool.Pop() : new CollisionPair();
         pair.A = a;
         pair.B = b;
         pair.Key = key;
@@ -48,6 +48,21 @@ internal sealed class PairSet
         _current.Add(pair);
         _currentByKey.Add(key, pair);
         return pair;
+    }
+
+    /// <summary>
+    /// Makes room for <paramref name="pairs"/> pairs in a step: that many pair objects for this step and as many for
+    /// the step before, and the lists and maps that hold them, so a step with that many pairs makes none.
+    /// </summary>
+    public void Reserve(int pairs)
+    {
+        _pool.EnsureCapacity(2 * pairs);
+        for (int made = _current.Count + _previous.Count + _pool.Count; made < 2 * pairs; made++)
+            _pool.Push(new CollisionPair());
+        _current.EnsureCapacity(pairs);
+        _previous.EnsureCapacity(pairs);
+        _currentByKey.EnsureCapacity(pairs);
+        _previousByKey.EnsureCapacity(pairs);
     }
 
     public void End() => CollectionsMarshal.AsSpan(_current).Sort(static (p, q) => p.Key.CompareTo(q.Key));

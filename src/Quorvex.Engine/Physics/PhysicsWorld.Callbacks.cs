@@ -22,6 +22,8 @@ public sealed partial class PhysicsWorld
     {
         o.ContactListeners += change;
         _contactListeners += change;
+        if (change > 0 && _contactPairRoom < _pairRoom)
+            MakeRoom();
     }
 
     private static bool IsStaticSide(Collider c) => c.Owner is null && !c.IsMover;

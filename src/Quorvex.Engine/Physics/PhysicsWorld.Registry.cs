@@ -119,7 +119,7 @@ public sealed partial class PhysicsWorld
             bool reused = body is not null;
             if (body is null)
             {
-                body = JitterWorld.CreateRigidBody();
+                body = NewJitterBody();
             }
             else
             {
@@ -173,7 +173,10 @@ public sealed partial class PhysicsWorld
         if (!wants)
         {
             if (!switchedOff)
+            {
                 DropParkedStatic(c);
+                ForgetParked(c);
+            }
             return;
         }
         var owner = FindOwner(c);
@@ -192,7 +195,7 @@ public sealed partial class PhysicsWorld
         else
         {
             owner = null;
-            body = c.ParkedStaticBody ?? JitterWorld.CreateRigidBody();
+            body = c.ParkedStaticBody ?? NewJitterBody();
             if (c.ParkedStaticBody is not null)
             {
                 c.ParkedStaticBody = null;
@@ -212,15 +215,19 @@ public sealed partial class PhysicsWorld
         var inverse = Quaternion.Inverse(bodyRotation);
         var scale = t.LossyScale;
         bool moving = owner is not null && !owner.IsKinematic;
-        var rotation = Quaternion.Normalize(inverse * t.Rotation);
-        var offset = Vector3.Transform(t.Position - bodyPosition, inverse);
+        // a collider on its body's own object sits at the body's origin, unturned: exactly so, not as q⁻¹q rounds
+        // (a shot arrow's rounding differed from one launch to the next, so its kept shapes were made again)
+        bool atOrigin = owner is null ? !c.IsMover : owner.Transform == t;
+        var rotation = atOrigin ? Quaternion.Identity : Quaternion.Normalize(inverse * t.Rotation);
+        var offset = atOrigin ? Vector3.Zero : Vector3.Transform(t.Position - bodyPosition, inverse);
         // shapes kept from before the collider was switched off serve again when nothing that shapes them changed
         if (!c.ShapesParked || c.ShapesStale || c.BuiltScale != scale || c.BuiltRotation != rotation || c.BuiltOffset != offset || c.BuiltMoving != moving)
         {
             c.Shapes.Clear();
             c.CreateShapes(c.Shapes, scale, rotation, offset, moving);
         }
-        c.ShapesParked = c.ShapesStale = false;
+        ForgetParked(c);
+        c.ShapesStale = false;
         c.BuiltRotation = rotation;
         c.BuiltOffset = offset;
         c.BuiltMoving = moving;
@@ -246,6 +253,17 @@ public sealed partial class PhysicsWorld
         if (c.IsTrigger)
             _triggers.Add(c);
         ColliderCount++;
+        MakeRoom();
+    }
+
+    /// <summary>A collider switched off with its shapes kept is back in the world, or gone for good.</summary>
+    private void ForgetParked(Collider c)
+    {
+        if (!c.ShapesParked)
+            return;
+        c.ShapesParked = false;
+        // a count for room only: a scene cleared under parked colliders may leave it short, never below nothing
+        _parkedColliders = Math.Max(0, _parkedColliders - 1);
     }
 
     /// <summary>Takes a switched-off static collider's shapes out of the world; its body stays, static and empty, for its return.</summary>
@@ -265,6 +283,7 @@ public sealed partial class PhysicsWorld
         _triggers.Remove(c);
         c.InWorld = false;
         c.ShapesParked = true;
+        _parkedColliders++;
         ColliderCount--;
     }
 
@@ -294,6 +313,7 @@ public sealed partial class PhysicsWorld
         c.InWorld = false;
         c.Owner = null;
         c.ShapesParked = true;
+        _parkedColliders++;
         ColliderCount--;
     }
 

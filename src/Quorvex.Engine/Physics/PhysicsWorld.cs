@@ -156,6 +156,7 @@ public sealed partial class PhysicsWorld
         _triggerPairs.Clear();
         _contactPairs.Clear();
         _contactListeners = 0;
+        _parkedColliders = 0;
         ColliderCount = 0;
         _syncedTransforms = -1;
     }

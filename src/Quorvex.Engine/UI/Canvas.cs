@@ -46,7 +46,18 @@ public sealed class Canvas : Behaviour
 
     public RectTransform RectTransform => GetComponent<RectTransform>() ?? SceneObject.AddComponent<RectTransform>();
 
-    internal override void OnAttached() => RectTransform.EnsureOn(SceneObject);
+    internal override void OnAttached()
+    {
+        RectTransform.EnsureOn(SceneObject);
+        if (EngineHost.IsRunning)
+            UiSystem.Current.CountCanvas(1);
+    }
+
+    internal override void OnDetached()
+    {
+        if (EngineHost.IsRunning)
+            UiSystem.Current.CountCanvas(-1);
+    }
 
     protected internal override void OnEnable() => UiSystem.Current.Register(this);
 

@@ -50,6 +50,17 @@ public sealed class UiSystem
     /// <summary>The live root canvases, in draw order (lowest sort order first).</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
+    // canvases made (switched on or not), and room in the live list for all of them: a canvas switched on in play,
+    // such as a burst's word kept switched off until its turn, grows nothing
+    private int _canvasesMade;
+
+    internal void CountCanvas(int change)
+    {
+        _canvasesMade += change;
+        if (_canvasesMade > _canvases.Capacity)
+            _canvases.EnsureCapacity(_canvasesMade);
+    }
+
     internal void Register(Canvas canvas)
     {
         if (_canvases.Contains(canvas))

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>
 /// Forwards named events to the application analytics SDK. The first one lives for the whole run;
 /// a later copy destroys itself.
@@ -50,15 +52,8 @@ public sealed class Manager_Analytics : Behaviour
 
     protected override void Awake()
     {
-        if (instance is not null && instance != this && !instance.IsDestroyed)
-        {
-            SceneObject.Destroy(SceneObject);
+        if (!KeptInstance.Claim(this, ref instance))
             return;
-        }
-        instance = this;
-        // only the root is kept across loads: a manager nested in a scene's tree would keep that whole tree
-        Transform.SetParent(null);
-        SceneObject.KeepAcrossLoads(SceneObject);
         InitializeFB();
     }
 

@@ -8,6 +8,18 @@ public sealed class Manager_Audio : SoundManager<Manager_Audio>
 
     public List<Audio> audios = [];
 
+    // ids asked for that the table does not hold, each warned about once
+    private HashSet<int>? _badIds;
+
+    /// <summary>Sounds the global source plays over one another without starting a new voice.</summary>
+    public const int VoicesAtOnce = 16;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Source.ReserveVoices(VoicesAtOnce);
+    }
+
     /// <summary>Plays the first sound named <paramref name="audioName"/>.</summary>
     public void PlaySFX(string audioName, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)
     {
@@ -34,9 +46,19 @@ public sealed class Manager_Audio : SoundManager<Manager_Audio>
         Play(clip, isGlobal ? Source : localAudioSource, simultaneous);
     }
 
-    /// <summary>Plays the sound at <paramref name="audioID"/> in <see cref="audios"/>.</summary>
+    /// <summary>
+    /// Plays the sound at <paramref name="audioID"/> in <see cref="audios"/>; an id the table does not hold plays
+    /// nothing, with one warning per id.
+    /// </summary>
     public void PlaySFX(int audioID, bool isGlobal, bool simultaneous, AudioSource? localAudioSource = null)
     {
+        // the id comes from a game's table, authored apart from this scene's list: a stale one must not throw mid-play
+        if ((uint)audioID >= (uint)audios.Count)
+        {
+            if ((_badIds ??= []).Add(audioID))
+                Log.Warning(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Sound id {0} is not in the sound table of {1} ({2} sounds): nothing played.", audioID, SceneObject.Name, audios.Count), this);
+            return;
+        }
         var clip = audios[audioID].clip;
         if (clip is null)
         {

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>
 /// Shows tip panels one at a time and remembers where the player stopped; the sequence starts again after the
 /// player stayed away long enough. Persistent: the first one survives scene loads, a later copy removes itself.
@@ -28,6 +30,9 @@ public sealed class Manager_GameTips : Behaviour
 
     public bool _pauseOnShow = true;
 
+    // a tip shown and not ended yet
+    private bool _showing;
+
     public event OnShowTipEvents? OnShowTip;
 
     public event OnEndTipEvents? OnEndTip;
@@ -35,17 +40,7 @@ public sealed class Manager_GameTips : Behaviour
     /// <summary>The tip panels, in order.</summary>
     public List<SceneObject> _tipsObjs = [];
 
-    protected override void Awake()
-    {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
-            return;
-        }
-        instance = this;
-        Transform.SetParent(null);
-        SceneObject.KeepAcrossLoads(SceneObject);
-    }
+    protected override void Awake() => KeptInstance.Claim(this, ref instance);
 
     protected override void Start() => LoadLastTip();
 
@@ -72,13 +67,19 @@ public sealed class Manager_GameTips : Behaviour
         if (!IsTip(_currentTipObjIndex))
             return;
         _tipsObjs[_currentTipObjIndex].SetActive(true);
+        _showing = true;
         OnShowTip?.Invoke();
         if (_pauseOnShow && GameManager.instance.IsAlive())
             GameManager.instance.PauseGame();
     }
 
+    /// <summary>Ends the tip on show and moves on to the next; with none on show it does nothing.</summary>
     public void EndCurrentTip()
     {
+        // a second end (a double tap, a button and a key) would raise OnEndTip again and skip a tip never seen
+        if (!_showing)
+            return;
+        _showing = false;
         if (IsTip(_currentTipObjIndex))
             _tipsObjs[_currentTipObjIndex].SetActive(false);
         OnEndTip?.Invoke();

@@ -11,9 +11,12 @@ public sealed class SoakRecord
 
     public int VisitStart { get; set; }
 
+    /// <summary>How long the visit before the current one lasted, in frames.</summary>
+    public int LeftVisitFrames { get; set; }
+
     public int SampledVisit { get; set; } = -1;
 
-    /// <summary>Frames spent in each destination: a game's id, or the first scene of an app build.</summary>
+    /// <summary>Frames spent in each destination: a game's id, a developer scene's name, else the first scene of its build.</summary>
     public Dictionary<string, int> Dwell { get; } = [];
 
     /// <summary>Every scene that was active at the end of a frame.</summary>

@@ -8,8 +8,8 @@ public sealed class SoakRun(ScriptedInput input, Action frame)
 {
     /// <summary>
     /// The soak: the monkey's tour of every built game and developer scene (so what each fills on first use, meshes,
-    /// clips, type tables, is in place before memory counts), then <paramref name="frames"/> frames of wandering,
-    /// each frame checked. Other tests run it over a game they add to the catalog.
+    /// clips, type tables, is in place before memory counts), then <paramref name="frames"/> frames of wandering
+    /// round all of them in turn, each frame checked. Other tests run it over a game they add to the catalog.
     /// </summary>
     public (MonkeyRun Monkey, SoakRecord Tour, SoakRecord Wander, long MemoryBase, long MemoryMax) Run(int seed, int frames)
     {
@@ -25,10 +25,12 @@ public sealed class SoakRun(ScriptedInput input, Action frame)
             if (Observe(wander))
                 memoryMax = Math.Max(memoryMax, GC.GetTotalMemory(forceFullCollection: true));
         };
-        for (int frame = 0; frame < frames; frame++)
-            monkey.Frame();
+        monkey.Wander(frames);
         return (monkey, tour, wander, memoryBase, memoryMax);
     }
+
+    /// <summary>Frames a stop must have lasted for the launcher after it to be sampled: a second.</summary>
+    public const int SettledVisit = 60;
 
     private long _frameStarted = Stopwatch.GetTimestamp();
 
@@ -43,10 +45,11 @@ public sealed class SoakRun(ScriptedInput input, Action frame)
         if (catalog != record.Build)
         {
             record.Build = catalog;
+            record.LeftVisitFrames = frame - record.VisitStart;
             record.VisitStart = frame;
             record.Switches++;
         }
-        var here = GameSwitcher.CurrentGame?.Id ?? catalog.NameAt(0);
+        var here = GameSwitcher.CurrentGame?.Id ?? GameSwitcher.CurrentAppScene ?? catalog.NameAt(0);
         record.Dwell[here] = record.Dwell.GetValueOrDefault(here) + 1;
         record.Seconds[here] = record.Seconds.GetValueOrDefault(here) + seconds;
         record.Scenes.Add(SceneLoader.ActiveScene.Name);
@@ -58,9 +61,10 @@ public sealed class SoakRun(ScriptedInput input, Action frame)
         var census = SoakCensus.Take();
         record.Peak = record.Peak.Max(census);
 
-        // once a visit, when the launcher has settled and its settings panel is closed
+        // once a visit, when the launcher has settled and its settings panel is closed, back from a stop that lasted:
+        // a stop left within its first frames holds its scene a moment longer (through what it scheduled at start)
         if (!GameSwitcher.InLauncher || record.SampledVisit == record.VisitStart || frame - record.VisitStart < 2
-            || SceneObject.FindFirst<LauncherMenu>() is not { Settings.IsOpen: false })
+            || record.LeftVisitFrames < SettledVisit || SceneObject.FindFirst<LauncherMenu>() is not { Settings.IsOpen: false })
             return false;
         record.SampledVisit = record.VisitStart;
         record.Launcher.Add(census);

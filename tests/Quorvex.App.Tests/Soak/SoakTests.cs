@@ -7,7 +7,7 @@ namespace Quorvex.App.Tests;
 
 /// <summary>
 /// A random player wanders the whole app headless, as the app runs it (the launcher's build, the shell after every
-/// frame): launcher, Yolvo and the developer scenes, in and out, for thousands of frames.
+/// frame): from the launcher to every game and developer scene in turn, in and out, for thousands of frames.
 /// </summary>
 [Collection(EngineCollection.Name)]
 public sealed class SoakTests(ITestOutputHelper output) : AppTest
@@ -23,7 +23,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(4)]
+    [InlineData(3)]
     public void RandomWander_KeepsTheAppClean_AndTheLauncherBackToItsOwnLevel(int seed)
     {
         var clock = Stopwatch.StartNew();
@@ -31,7 +31,7 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         using var _ = monkey;
         clock.Stop();
 
-        output.WriteLine($"seed {seed}: {FrameCount} frames after a tour of {tour.Frames}, in {clock.Elapsed.TotalSeconds:0.0} s; {wander.Switches} switches");
+        output.WriteLine($"seed {seed}: {FrameCount} frames after a tour of {tour.Frames}, in {clock.Elapsed.TotalSeconds:0.0} s; {wander.Switches} switches, {monkey.Player.Rounds} rounds begun, {monkey.Player.StopsLeft.Count} stops left");
         output.WriteLine($"frames spent: {string.Join(", ", wander.Dwell.Select(d => $"{d.Key} {d.Value} ({wander.Seconds[d.Key]:0.0} s)"))}");
         output.WriteLine($"scenes: {string.Join(", ", wander.Scenes.Order())}");
         output.WriteLine($"states: {string.Join(", ", wander.States.Order())}; Yolvo up to level {wander.YolvoLevel}");
@@ -40,15 +40,17 @@ public sealed class SoakTests(ITestOutputHelper output) : AppTest
         output.WriteLine(monkey.Summary());
         Assert.True(monkey.Clean, string.Join("\n", monkey.Problems));
 
-        Assert.All(GameCatalog.Built, game => Assert.True(tour.Dwell.ContainsKey(game.Id), $"the tour missed {game.Name}"));
-        // with more games on the launcher a seed's wander may reach only one developer scene; the tour visits them all
-        Assert.True(GameCatalog.Built.Any(g => wander.Dwell.ContainsKey(g.Id)) && wander.Dwell.Keys.Intersect(AppScenes.Names).Any(),
-            $"visited only {string.Join(", ", wander.Dwell.Keys)}");
-        // past a game's welcome and start screens, in play
-        Assert.Contains(wander.States, s => GameCatalog.Built.Any(g => s == $"{g.Id} Play"));
-        // with more games on the launcher a seed may pass Terrik by; one that stays a while gets past its menu into a match
-        if (wander.Dwell.GetValueOrDefault("terrik") >= 1000)
-            Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
+        var stops = MonkeyRun.TourStops().Select(s => s.Name).ToList();
+        Assert.All(stops, stop => Assert.True(tour.Dwell.ContainsKey(stop), $"the tour missed {stop}"));
+        // the wander goes round every game and developer scene in turn, each for its share of the frames, whatever the seed
+        int visit = MonkeyRun.VisitFramesFor(FrameCount);
+        Assert.All(stops, stop => Assert.True(wander.Dwell.GetValueOrDefault(stop) >= visit, $"the wander gave {stop} {wander.Dwell.GetValueOrDefault(stop)} of its {visit} frames"));
+        // past the welcome and start screens into play in every game with a game manager; Terrik keeps its own
+        // pause, so past its menu into a match
+        var managed = GameCatalog.Built.Where(g => g.Id != "terrik" && wander.States.Any(s => s.StartsWith(g.Id + " ", StringComparison.Ordinal))).ToList();
+        Assert.NotEmpty(managed);
+        Assert.All(managed, game => Assert.Contains($"{game.Id} Play", wander.States));
+        Assert.Contains(wander.Scenes, s => s.StartsWith("Terrik Match"));
         Assert.True(wander.Launcher.Count >= 5, $"the launcher was seen settled only {wander.Launcher.Count} times");
         var launcherLevel = tour.Launcher[0];
         Assert.All(tour.Launcher.Concat(wander.Launcher), s => Assert.Equal(launcherLevel, s));

@@ -13,11 +13,11 @@ public sealed class BackgroundPreferenceWriteTests : EngineTest
         Store.WritesInBackground = true;
         using var entered = new ManualResetEventSlim();
         using var release = new ManualResetEventSlim();
-        Store.OpenTemporary = path =>
+        Store.WriteTemporaryFile = (path, bytes) =>
         {
             entered.Set();
             release.Wait();
-            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            NativeFiles.WriteNew(path, bytes);
         };
 
         Preferences.SetInt("coins", 1);
@@ -53,7 +53,7 @@ public sealed class BackgroundPreferenceWriteTests : EngineTest
         Preferences.Save();
         Store.WritesInBackground = true;
         var disk = new FullDisk();
-        Store.OpenTemporary = disk.Open;
+        Store.WriteTemporaryFile = disk.Write;
         using var log = Log.Capture();
 
         for (int i = 2; i < 6; i++)

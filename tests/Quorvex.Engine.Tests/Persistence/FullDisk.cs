@@ -7,18 +7,16 @@ internal sealed class FullDisk
 
     public int Failures { get; private set; }
 
-    public FileStream Open(string path)
-        => Full ? new FillingStream(path, this) : new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-
-    private sealed class FillingStream(string path, FullDisk disk) : FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None)
+    public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        public override void Write(ReadOnlySpan<byte> buffer)
+        if (!Full)
         {
-            // half the bytes reach the disk, then it is full, as ENOSPC leaves a file
-            base.Write(buffer[..(buffer.Length / 2)]);
-            base.Flush(flushToDisk: true);
-            disk.Failures++;
-            throw new IOException("No space left on device");
+            NativeFiles.WriteNew(path, bytes);
+            return;
         }
+        // half the bytes reach the disk, then it is full, as ENOSPC leaves a file
+        NativeFiles.WriteNew(path, bytes[..(bytes.Length / 2)]);
+        Failures++;
+        throw new IOException("No space left on device");
     }
 }

@@ -141,7 +141,7 @@ public sealed class PreferenceFileTests : EngineTest
     {
         GoodFile(1);
         var disk = new FullDisk();
-        Engine.Preferences.OpenTemporary = disk.Open;
+        Engine.Preferences.WriteTemporaryFile = disk.Write;
         using var log = Log.Capture();
 
         for (int i = 2; i < 10; i++)

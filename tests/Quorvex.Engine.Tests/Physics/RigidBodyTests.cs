@@ -60,6 +60,27 @@ public sealed class RigidBodyTests : EngineTest
     }
 
     [Fact]
+    public void ABodyTurnedWhileSwitchedOff_KeepsItsShapes()
+    {
+        // a shot arrow comes back aimed anew each time: its own collider sits at the body's origin whatever the turn
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 3f, 0f));
+        var sphere = ball.SceneObject.GetComponent<SphereCollider>()!;
+        PhysicsScene.Steps(1);
+        var shape = Assert.Single(sphere.Shapes);
+        var random = new Random(3);
+        for (int i = 0; i < 40; i++)
+        {
+            ball.SceneObject.SetActive(false);
+            PhysicsScene.Steps(1);
+            var axis = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+            ball.Transform.Rotation = Quaternion.CreateFromAxisAngle(axis, random.NextSingle() * 6.28f);
+            ball.SceneObject.SetActive(true);
+            PhysicsScene.Steps(1);
+            Assert.Same(shape, Assert.Single(sphere.Shapes));
+        }
+    }
+
+    [Fact]
     public void ABodySwitchedOffAndOn_KeepsItsBodyAndShapes_AndIsOutOfPlayMeanwhile()
     {
         PhysicsScene.Ground(top: 0f);

@@ -43,7 +43,11 @@ public sealed class CheckSceneTests : EngineTest
         Assert.Equal("Win", Manager_Music.instance!.Source.Clip!.Name);
         Press("Lose");
         Assert.Equal(GameState.Win, GameManager.instance!.gameState);
+        // a pause after the win does not open the round to a loss; playing again does
         Press("Pause");
+        Press("Lose");
+        Assert.Equal((GameState.Pause, "Win"), (GameManager.instance.gameState, Manager_Music.instance.Source.Clip!.Name));
+        Press("Play");
         Press("Lose");
         Assert.Equal("Lose", Manager_Music.instance.Source.Clip!.Name);
         Assert.Contains("Next: Check Tutorial (Check Tutorial 1/1)", TextOf("Flow"));

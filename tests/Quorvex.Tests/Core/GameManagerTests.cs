@@ -36,28 +36,44 @@ public sealed class GameManagerTests : EngineTest
         manager.LoseGame();
         manager.PlayGame();
         manager.WinGame();
-        manager.WinGame();
         manager.PauseGame();
-        Assert.Equal(["Play:Play", "Wait:Wait", "Stop:Stop", "Pause:Pause", "Lose:Lose", "Play:Play", "Win:Win", "Win:Win", "Pause:Pause"], _raised);
+        Assert.Equal(["Play:Play", "Wait:Wait", "Stop:Stop", "Pause:Pause", "Lose:Lose", "Play:Play", "Win:Win", "Pause:Pause"], _raised);
     }
 
+    // a round's outcome is raised once: repeated and crossed calls, also after the state moved on, raise nothing
+    // until play starts again (through PlayGame or a direct write), which opens a new round
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AResult_IsNotOverturnedByTheOpposite(bool wonFirst)
+    [InlineData("Win Win", "Win", GameState.Win)]
+    [InlineData("Lose Lose", "Lose", GameState.Lose)]
+    [InlineData("Win Lose", "Win", GameState.Win)]
+    [InlineData("Lose Win", "Lose", GameState.Lose)]
+    [InlineData("Win Pause Lose", "Win Pause", GameState.Pause)]
+    [InlineData("Lose Wait Win Lose", "Lose Wait", GameState.Wait)]
+    [InlineData("Win Play Lose", "Win Play Lose", GameState.Lose)]
+    [InlineData("Lose Play Lose", "Lose Play Lose", GameState.Lose)]
+    [InlineData("Win =Play Wait Lose", "Win Wait Lose", GameState.Lose)]
+    [InlineData("=Lose Win", "", GameState.Lose)]
+    [InlineData("=Win Lose", "", GameState.Win)]
+    public void ARoundsOutcome_IsRaisedOnce_UntilPlayStartsANewRound(string calls, string raised, GameState final)
     {
         var manager = Make();
-        if (wonFirst)
-            manager.WinGame();
-        else
-            manager.LoseGame();
+        manager.PlayGame();
         _raised.Clear();
-        if (wonFirst)
-            manager.LoseGame();
-        else
-            manager.WinGame();
-        Assert.Empty(_raised);
-        Assert.Equal(wonFirst ? GameState.Win : GameState.Lose, manager.gameState);
+        foreach (var call in calls.Split(' '))
+        {
+            switch (call)
+            {
+                case "Win": manager.WinGame(); break;
+                case "Lose": manager.LoseGame(); break;
+                case "Pause": manager.PauseGame(); break;
+                case "Wait": manager.WaitGame(); break;
+                case "Play": manager.PlayGame(); break;
+                // what the games that bypass the operations do
+                default: manager.gameState = Enum.Parse<GameState>(call[1..]); break;
+            }
+        }
+        Assert.Equal(raised, string.Join(" ", _raised.Select(r => r[..r.IndexOf(':')])));
+        Assert.Equal(final, manager.gameState);
     }
 
     [Fact]

@@ -66,6 +66,26 @@ public sealed class AudioServiceTests : EngineTest
         Assert.False(audio.Source.IsPlaying);
     }
 
+    [Fact]
+    public void AnIdOutsideTheTable_PlaysNothing_AndIsWarnedOncePerId()
+    {
+        var audio = MakeAudio();
+        var backend = Assert.IsType<SilentAudioBackend>(AudioListener.Backend);
+        int before = backend.PlayCount;
+        using var log = Log.Capture();
+        foreach (int id in new[] { 2, -1, 2, int.MaxValue, -1, 2 })
+            audio.PlaySFX(id, true, true);
+        Assert.Equal(before, backend.PlayCount);
+        var warnings = log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToList();
+        Assert.Equal(3, warnings.Count);
+        Assert.Contains("Sound id 2 is not in the sound table of Audio (2 sounds): nothing played.", warnings);
+        Assert.Single(warnings, w => w.StartsWith("Sound id -1 "));
+
+        // the table still plays what it holds
+        audio.PlaySFX(0, true, true);
+        Assert.Equal(before + 1, backend.PlayCount);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

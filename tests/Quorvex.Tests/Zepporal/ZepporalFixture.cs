@@ -85,7 +85,15 @@ public abstract class ZepporalTest : GameTest
         }
         target = Math.Clamp(target, -3.8f, 3.8f);
         float velocity = Math.Clamp((target - at.X) * 5f, -9f, 9f);
-        float delta = velocity / (Ball.swipeSensibility * 0.1f);
+        DragFinger(velocity / (Ball.swipeSensibility * 0.1f));
+    }
+
+    /// <summary>
+    /// Drags the first finger sideways by <paramref name="delta"/> pixels; it goes down again in the middle when it
+    /// is not down or the drag would take it off the screen.
+    /// </summary>
+    protected void DragFinger(float delta)
+    {
         if (!_pressed || _fingerX + delta is < 20f or > 520f)
         {
             ReleaseFinger();
@@ -98,7 +106,7 @@ public abstract class ZepporalTest : GameTest
         Touch.MoveTo(new Vector2(_fingerX, 300f)).NextFrame();
     }
 
-    private void ReleaseFinger()
+    protected void ReleaseFinger()
     {
         if (!_pressed)
             return;

@@ -5,9 +5,6 @@ namespace Quorvex.Tests.Zepporal;
 [Collection(EngineCollection.Name)]
 public sealed class ZepporalPeopleTests : ZepporalTest
 {
-    private bool _pressed;
-    private float _fingerX;
-
     private static SceneObject MagnetBall => Debug_MagneticManager.instance!.magnetic!.SceneObject;
 
     private static Debug_EndGameLine Line => SceneObject.FindAll<Debug_EndGameLine>().Single();
@@ -28,9 +25,7 @@ public sealed class ZepporalPeopleTests : ZepporalTest
                 Chase();
             Frame();
         }
-        if (_pressed)
-            Touch.Release().NextFrame();
-        _pressed = false;
+        ReleaseFinger();
         Tick();
         return Line.Won;
     }
@@ -60,18 +55,7 @@ public sealed class ZepporalPeopleTests : ZepporalTest
         }
         target = Math.Clamp(target, -3.6f, 3.6f);
         // a drag to the right moves the ball to lower z on this track
-        float delta = -Math.Clamp((target - at.Z) * 5f, -9f, 9f) / 0.8f;
-        if (!_pressed || _fingerX + delta is < 20f or > 520f)
-        {
-            if (_pressed)
-                Touch.Release().NextFrame();
-            _fingerX = 270f;
-            Touch.Press(new Vector2(_fingerX, 300f)).NextFrame();
-            _pressed = true;
-            return;
-        }
-        _fingerX += delta;
-        Touch.MoveTo(new Vector2(_fingerX, 300f)).NextFrame();
+        DragFinger(-Math.Clamp((target - at.Z) * 5f, -9f, 9f) / 0.8f);
     }
 
     [Fact]

@@ -8,8 +8,8 @@ public sealed class Behaviour_Yolvo_Bomb : Behaviour
 
     public bool Exploded { get; private set; }
 
-    // the colliders the blast reaches, found without a new array per blast
-    private static readonly Collider[] Reached = new Collider[64];
+    // the colliders the blast reaches, found without a new array per blast: made with the bomb, before play
+    private readonly Collider[] _reached = new Collider[64];
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -18,12 +18,12 @@ public sealed class Behaviour_Yolvo_Bomb : Behaviour
         Exploded = true;
         Yolvo_Sounds.Play(Yolvo_Sounds.Bomb);
         Behaviour_Yolvo_Effects.Blast(Transform.Position);
-        int count = Physics.OverlapSphereNonAlloc(Transform.Position, explosionRange, Reached, Physics.AllLayers, QueryTriggers.Collide);
+        int count = Physics.OverlapSphereNonAlloc(Transform.Position, explosionRange, _reached, Physics.AllLayers, QueryTriggers.Collide);
         for (int i = 0; i < count; i++)
         {
-            if (Reached[i].GetComponent<Behaviour_Yolvo_Balloon>() is { } balloon)
+            if (_reached[i].GetComponent<Behaviour_Yolvo_Balloon>() is { } balloon)
                 balloon.DestroyThisBalloon();
-            Reached[i] = null!;
+            _reached[i] = null!;
         }
         SceneObject.DeactivateAtFrameEnd(SceneObject);
     }

@@ -160,6 +160,7 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         var copies = LevelCopies();
         // the bow registers at its own start, which may come after this one
         var archer = bow.IsAlive() ? bow : SceneObject.FindFirst<Behaviour_Yolvo_Bow>();
+        var most = default(Pieces);
         for (int i = 0; i < copies.Length; i++)
         {
             if (levelPrefabs[i] is not { } template)
@@ -168,9 +169,17 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
                 copies[i] = ReadyCopy(template);
             if (archer is not null && template.GetComponent<Behaviour_Yolvo_LevelArrow>() is { arrowPrefab: { } arrow })
                 archer.PrepareArrow(arrow);
+            most = most.Most(Pieces.Of(template));
         }
-        if (Behaviour_Yolvo_Effects.instance.IsAlive())
-            Behaviour_Yolvo_Effects.Prepare(Behaviour_Yolvo_Effects.instance.popEffect, Behaviour_Yolvo_Effects.PopsAtOnce);
+        balloons.EnsureCapacity(most.Balloons);
+        // as many bursts as one level can show at once: a blast may pop every balloon it reaches in one step
+        var effects = Behaviour_Yolvo_Effects.instance;
+        if (effects.IsAlive())
+        {
+            Behaviour_Yolvo_Effects.Prepare(effects.popEffect, Math.Max(Behaviour_Yolvo_Effects.PopsAtOnce, most.Balloons));
+            Behaviour_Yolvo_Effects.Prepare(effects.coinEffect, most.Coins);
+            Behaviour_Yolvo_Effects.Prepare(effects.blastEffect, most.Bombs);
+        }
         Behaviour_Yolvo_Effects.Prepare(firstComboPrefabEffect);
         Behaviour_Yolvo_Effects.Prepare(secondComboPrefabEffect);
         Behaviour_Yolvo_Effects.Prepare(thirdComboPrefabEffect);
@@ -189,6 +198,29 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         Physics.SyncTransforms();
         copy.SetActive(false);
         return copy;
+    }
+
+    /// <summary>The balloons, coins and bombs of a level (its root's children).</summary>
+    private readonly record struct Pieces(int Balloons, int Coins, int Bombs)
+    {
+        public static Pieces Of(SceneObject level)
+        {
+            int balloons = 0, coins = 0, bombs = 0;
+            var root = level.Transform;
+            for (int i = 0; i < root.ChildCount; i++)
+            {
+                var piece = root.GetChild(i).SceneObject;
+                if (piece.GetComponent<Behaviour_Yolvo_Balloon>() is not null)
+                    balloons++;
+                else if (piece.GetComponent<Behaviour_Yolvo_Coin>() is not null)
+                    coins++;
+                else if (piece.GetComponent<Behaviour_Yolvo_Bomb>() is not null)
+                    bombs++;
+            }
+            return new Pieces(balloons, coins, bombs);
+        }
+
+        public Pieces Most(Pieces other) => new(Math.Max(Balloons, other.Balloons), Math.Max(Coins, other.Coins), Math.Max(Bombs, other.Bombs));
     }
 
     private SceneObject?[] LevelCopies()

@@ -1,3 +1,5 @@
+using Quorvex;
+
 /// <summary>
 /// The app's one wrapper around the ads SDK: a bottom banner, an interstitial kept loaded between levels and
 /// rewarded videos on request. Every outcome reaches the game as events on the main thread. The first manager
@@ -84,15 +86,8 @@ public sealed partial class Manager_AdMob : Behaviour
 
     protected override void Awake()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            SceneObject.Destroy(SceneObject);
+        if (!KeptInstance.Claim(this, ref instance))
             return;
-        }
-        instance = this;
-        // only a root is kept across loads: a manager nested in a scene's tree would keep that whole tree
-        Transform.SetParent(null);
-        SceneObject.KeepAcrossLoads(SceneObject);
         _mainThread = MainThreadQueue.Instance;
         _nextRetryDelay = interstitialRetryDelay;
         LoadData();

@@ -41,4 +41,9 @@ internal sealed class FrameTimer(int capacity = 4000)
 }
 
 /// <summary>A run's frame figures: how many frames, their mean, 99th percentile and worst time in ms, and the bytes each allocated.</summary>
-internal readonly record struct FrameFigures(int Frames, double Mean, double P99, double Max, double BytesPerFrame);
+internal readonly record struct FrameFigures(int Frames, double Mean, double P99, double Max, double BytesPerFrame)
+{
+    /// <summary>The run's row of a whole-level table: its name, frames, mean and p99, the case's own columns, bytes per frame.</summary>
+    public string Row(string name, params object[] columns)
+        => $"| {name} | {Frames} | {Mean:0.000} ms | {P99:0.000} ms | {string.Join(" | ", columns)} | {BytesPerFrame:0.#} |";
+}

@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace Quorvex.Engine.Raylib;
 
 /// <summary>
@@ -8,34 +6,14 @@ namespace Quorvex.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    private sealed class Entry(Mesh mesh)
-    {
-        public readonly WeakReference<Mesh> Owner = new(mesh);
-        public Raylib_cs.Mesh Gpu;
-        public int Version = -1;
-        public bool Empty;
-    }
-
-    private readonly ConditionalWeakTable<Mesh, Entry> _entries = [];
-    private readonly List<Entry> _all = [];
+    private readonly GpuCopies<Raylib_cs.Mesh> _copies = new(RL.UnloadMesh);
 
     /// <summary>The uploaded mesh, or false when it has no triangles.</summary>
     public bool TryGet(Mesh mesh, out Raylib_cs.Mesh gpu)
     {
-        if (!_entries.TryGetValue(mesh, out var entry))
-        {
-            entry = new Entry(mesh);
-            _entries.Add(mesh, entry);
-            _all.Add(entry);
-        }
-        if (entry.Version != mesh.Version)
-        {
-            Release(entry);
-            entry.Version = mesh.Version;
-            entry.Empty = !Upload(mesh, out entry.Gpu);
-        }
-        gpu = entry.Gpu;
-        return !entry.Empty;
+        var copy = _copies.Get(mesh, mesh.Version, static m => Upload(m, out var uploaded) ? uploaded : null);
+        gpu = copy.GetValueOrDefault();
+        return copy.HasValue;
     }
 
     private static bool Upload(Mesh mesh, out Raylib_cs.Mesh gpu)
@@ -87,29 +65,7 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     /// <summary>Frees the GPU copies of meshes that are gone (run-time meshes dropped by their owners).</summary>
-    public void Sweep()
-    {
-        for (int i = _all.Count - 1; i >= 0; i--)
-        {
-            if (_all[i].Owner.TryGetTarget(out _))
-                continue;
-            Release(_all[i]);
-            _all.RemoveAt(i);
-        }
-    }
+    public void Sweep() => _copies.Sweep();
 
-    private static void Release(Entry entry)
-    {
-        if (entry.Version >= 0 && !entry.Empty)
-            RL.UnloadMesh(entry.Gpu);
-        entry.Gpu = default;
-        entry.Empty = true;
-    }
-
-    public void Dispose()
-    {
-        foreach (var entry in _all)
-            Release(entry);
-        _all.Clear();
-    }
+    public void Dispose() => _copies.Clear();
 }

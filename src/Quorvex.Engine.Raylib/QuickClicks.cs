@@ -35,11 +35,9 @@ internal sealed unsafe partial class QuickClicks : IDisposable
     /// <summary>A watcher for this process's window, or null where raw events cannot be had.</summary>
     public static QuickClicks? TryOpen()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return null;
         try
         {
-            nint display = OpenDisplay(null);
+            nint display = OpenDefaultDisplay();
             if (display == 0)
                 return null;
             int major = 2, minor = 2;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Quorvex.Engine.Raylib;
@@ -9,15 +8,7 @@ namespace Quorvex.Engine.Raylib;
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private sealed class Entry(object owner)
-    {
-        public readonly WeakReference<object> Owner = new(owner);
-        public Texture2D Gpu;
-        public int Version = int.MinValue;
-    }
-
-    private readonly ConditionalWeakTable<object, Entry> _entries = [];
-    private readonly List<Entry> _all = [];
+    private readonly GpuCopies<Texture2D> _copies = new(RL.UnloadTexture);
 
     public TextureCache()
     {
@@ -29,52 +20,13 @@ internal sealed unsafe class TextureCache : IDisposable
     public Texture2D White { get; }
 
     public Texture2D Get(Texture texture)
-    {
-        var entry = EntryFor(texture);
-        if (entry.Version != texture.Version)
-            Replace(entry, texture.Version, Load(texture.Pixels, texture.Width, texture.Height, texture.PointFilter, texture.Repeat));
-        return entry.Gpu;
-    }
+        => _copies.Get(texture, texture.Version, static t => Load(t.Pixels, t.Width, t.Height, t.PointFilter, t.Repeat)).GetValueOrDefault();
 
     public Texture2D Get(Sprite sprite)
-    {
-        var entry = EntryFor(sprite);
-        if (entry.Version != sprite.Version)
-            Replace(entry, sprite.Version, Load(SpriteRaster.Rasterize(sprite), sprite.Width, sprite.Height, pointFilter: false, repeat: false));
-        return entry.Gpu;
-    }
-
-    private Entry EntryFor(object key)
-    {
-        if (!_entries.TryGetValue(key, out var entry))
-        {
-            entry = new Entry(key);
-            _entries.Add(key, entry);
-            _all.Add(entry);
-        }
-        return entry;
-    }
-
-    private static void Replace(Entry entry, int version, Texture2D gpu)
-    {
-        if (entry.Gpu.Id != 0)
-            RL.UnloadTexture(entry.Gpu);
-        entry.Gpu = gpu;
-        entry.Version = version;
-    }
+        => _copies.Get(sprite, sprite.Version, static s => Load(SpriteRaster.Rasterize(s), s.Width, s.Height, pointFilter: false, repeat: false)).GetValueOrDefault();
 
     /// <summary>Frees the GPU copies of textures and sprites that are gone.</summary>
-    public void Sweep()
-    {
-        for (int i = _all.Count - 1; i >= 0; i--)
-        {
-            if (_all[i].Owner.TryGetTarget(out _))
-                continue;
-            if (_all[i].Gpu.Id != 0)
-                RL.UnloadTexture(_all[i].Gpu);
-            _all.RemoveAt(i);
-        }
-    }
+    public void Sweep() => _copies.Sweep();
 
     private static Texture2D Load(byte[] rgba, int width, int height, bool pointFilter, bool repeat)
     {
@@ -89,12 +41,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var entry in _all)
-        {
-            if (entry.Gpu.Id != 0)
-                RL.UnloadTexture(entry.Gpu);
-        }
-        _all.Clear();
+        _copies.Clear();
         RL.UnloadTexture(White);
     }
 }

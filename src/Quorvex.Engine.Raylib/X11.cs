@@ -33,6 +33,10 @@ internal static unsafe partial class X11
         }
     }
 
+    /// <summary>A connection of its own to the display <c>DISPLAY</c> names; 0 off Linux, without one, or when it refuses.</summary>
+    public static nint OpenDefaultDisplay()
+        => OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? OpenDisplay(null) : 0;
+
     [LibraryImport(Library, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint OpenDisplay(string? name);
 

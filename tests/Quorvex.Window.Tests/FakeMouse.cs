@@ -18,11 +18,9 @@ internal sealed unsafe partial class FakeMouse : IDisposable
     /// <summary>A mouse on the tests' own display, or null where there is none (or no XTEST).</summary>
     public static FakeMouse? TryOpen()
     {
-        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            return null;
         try
         {
-            nint display = OpenDisplay(null);
+            nint display = OpenDefaultDisplay();
             if (display == 0)
                 return null;
             if (QueryExtension(display, "XTEST", out _, out _, out _) != 0)

@@ -28,7 +28,7 @@ public static class BroxaloFrames
             var (f, shots) = BenchScene.PlayTwice(BroxaloContent.BuildCatalog, (engine, input) => Play(engine, input, room, player));
             if (player == Player.Menu)
                 baseline = f.Mean;
-            output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Mean / baseline:0.0} | {shots} | {f.BytesPerFrame:0.#} |");
+            output.WriteLine(f.Row(name, (f.Mean / baseline).ToString("0.0"), shots));
         }
     }
 

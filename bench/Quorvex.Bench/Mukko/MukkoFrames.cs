@@ -27,7 +27,7 @@ public static class MukkoFrames
     private static void Measure(TextWriter output, string name, int level, Plan plan, int joined = 0)
     {
         var (f, largest) = BenchScene.PlayTwice(MukkoContent.BuildCatalog, (engine, input) => Play(engine, input, level, plan, joined));
-        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {largest} | {f.BytesPerFrame:0.#} |");
+        output.WriteLine(f.Row(name, largest));
     }
 
     private static (FrameFigures Figures, int Largest) Play(EngineHost engine, ScriptedInput input, int level, Plan plan, int joined)

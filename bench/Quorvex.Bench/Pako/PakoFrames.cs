@@ -33,7 +33,7 @@ public static class PakoFrames
             var (f, dashes) = BenchScene.PlayTwice(PakoContent.BuildCatalog, (engine, input) => Play(engine, input, player));
             if (player == Player.Menu)
                 baseline = f.Mean;
-            output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Mean / baseline:0.0} | {dashes} | {f.BytesPerFrame:0.#} |");
+            output.WriteLine(f.Row(name, (f.Mean / baseline).ToString("0.0"), dashes));
         }
     }
 

@@ -35,7 +35,7 @@ public static class QuillomaxFrames
     private static void Measure(TextWriter output, string name, int level, Vector3[] route)
     {
         var (f, stars, outcome) = BenchScene.PlayTwice(QuillomaxContent.BuildCatalog, (engine, input) => Play(engine, input, level, route), touches: false);
-        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {stars} | {outcome} | {f.BytesPerFrame:0.#} |");
+        output.WriteLine(f.Row(name, stars, outcome));
     }
 
     private static (FrameFigures Figures, int Stars, GameState Outcome) Play(EngineHost engine, ScriptedInput input, int level, Vector3[] route)

@@ -28,15 +28,12 @@ public static class WuzzomarFrames
     private static void Measure(TextWriter output, string name, int level, Mode mode)
     {
         var (f, pulled) = BenchScene.PlayTwice(WuzzomarContent.BuildCatalog, (engine, input) => Play(engine, input, level, mode));
-        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {pulled} | {f.BytesPerFrame:0.#} |");
+        output.WriteLine(f.Row(name, pulled));
     }
 
     private static (FrameFigures Figures, int Pulled) Play(EngineHost engine, ScriptedInput input, int level, Mode mode)
     {
-        SceneLoader.LoadScene(WuzzomarContent.LevelScene(level));
-        engine.RunFrames(2);
-        SceneObject.FindAll<Behaviour_WuzzoLevelFlow>().Single().Begin();
-        engine.RunFrames(2);
+        BenchScene.StartLevel(engine, WuzzomarContent.LevelScene(level));
         var game = GameManager.instance!;
         var manager = Manager_Wuzzomar.instance!;
         var vacuum = SceneObject.FindAll<Behaviour_WuzzoCharacter>().Single();

@@ -21,15 +21,12 @@ public static class ZepporalFrames
     private static void Measure(TextWriter output, string name, int level, bool steer)
     {
         var (f, held) = BenchScene.PlayTwice(ZepporalContent.BuildCatalog, (engine, input) => Play(engine, input, level, steer));
-        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {held} | {f.BytesPerFrame:0.#} |");
+        output.WriteLine(f.Row(name, held));
     }
 
     private static (FrameFigures Figures, int Held) Play(EngineHost engine, ScriptedInput input, int level, bool steer)
     {
-        SceneLoader.LoadScene(ZepporalContent.LevelScene(level));
-        engine.RunFrames(2);
-        SceneObject.FindAll<Behaviour_ZeppoLevelFlow>().Single().Begin();
-        engine.RunFrames(2);
+        BenchScene.StartLevel(engine, ZepporalContent.LevelScene(level));
         var end = SceneObject.FindAll<Behaviour_ZeppoEndTrigger>().Single();
         var player = new Pilot(input);
         var timer = new FrameTimer();

@@ -22,12 +22,15 @@ public sealed partial class PhysicsWorld
     /// <summary>Whether queries report triggers when they ask for <see cref="QueryTriggers.UseGlobal"/>.</summary>
     public bool QueriesHitTriggers { get; set; } = true;
 
-    private void BeginQuery(int layerMask, QueryTriggers triggers, Collider? ignore = null)
+    /// <summary>Sets the query's filter; false when there is nothing to hit.</summary>
+    private bool BeginQuery(int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {
         SyncForQuery();
         _queryMask = layerMask;
         _queryTriggers = triggers == QueryTriggers.Collide || (triggers == QueryTriggers.UseGlobal && QueriesHitTriggers);
         _queryIgnore = ignore;
+        // every registration makes the Jitter2 world: without one there is nothing to hit, and a query need not make it
+        return _jitter is not null;
     }
 
     /// <summary>A ray that starts inside a collider does not hit it (Jitter2 reports such hits with no normal).</summary>
@@ -48,16 +51,12 @@ public sealed partial class PhysicsWorld
         return length >= 1e-12f && maxDistance > 0f;
     }
 
-    // every registration makes the Jitter2 world: without one there is nothing to hit, and a query need not make it
-    private bool NothingRegistered => _jitter is null;
-
     internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggers triggers, Collider? ignore = null)
     {
         hit = default;
         if (!TryAim(direction, maxDistance, out var dir))
             return false;
-        BeginQuery(layerMask, triggers, ignore);
-        if (NothingRegistered)
+        if (!BeginQuery(layerMask, triggers, ignore))
             return false;
         if (!JitterWorld.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), Limit(maxDistance), _rayFilter, _rayOutside, out var proxy, out var normal, out var lambda))
             return false;
@@ -71,8 +70,7 @@ public sealed partial class PhysicsWorld
         _hits.Clear();
         if (!TryAim(direction, maxDistance, out var dir))
             return _hits;
-        BeginQuery(layerMask, triggers);
-        if (NothingRegistered)
+        if (!BeginQuery(layerMask, triggers))
             return _hits;
         var o = origin.ToJ();
         var d = dir.ToJ();
@@ -106,8 +104,7 @@ public sealed partial class PhysicsWorld
     {
         _found.Clear();
         _seen.Clear();
-        BeginQuery(layerMask, triggers);
-        if (NothingRegistered)
+        if (!BeginQuery(layerMask, triggers))
             return _found;
         var box = new JBoundingBox((center - new Vector3(radius)).ToJ(), (center + new Vector3(radius)).ToJ());
         _candidates.Clear();
@@ -138,8 +135,7 @@ public sealed partial class PhysicsWorld
         hit = default;
         if (!TryAim(direction, maxDistance, out var dir))
             return false;
-        BeginQuery(layerMask, triggers, ignore);
-        if (NothingRegistered)
+        if (!BeginQuery(layerMask, triggers, ignore))
             return false;
         var position = origin.ToJ();
         var d = dir.ToJ();
@@ -159,8 +155,7 @@ public sealed partial class PhysicsWorld
             return false;
         var dir = direction / length;
         // the mover keeps to the layer matrix, as bodies do: what its layer ignores does not stop it
-        BeginQuery(CollidingLayers(ignore.SceneObject.Layer), QueryTriggers.Ignore, ignore);
-        if (NothingRegistered)
+        if (!BeginQuery(CollidingLayers(ignore.SceneObject.Layer), QueryTriggers.Ignore, ignore))
             return false;
         var orientation = JQuaternion.Identity;
         var position = center.ToJ();

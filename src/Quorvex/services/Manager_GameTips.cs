@@ -30,6 +30,9 @@ public sealed class Manager_GameTips : Behaviour
 
     public bool _pauseOnShow = true;
 
+    // a tip shown and not ended yet
+    private bool _showing;
+
     public event OnShowTipEvents? OnShowTip;
 
     public event OnEndTipEvents? OnEndTip;
@@ -64,13 +67,19 @@ public sealed class Manager_GameTips : Behaviour
         if (!IsTip(_currentTipObjIndex))
             return;
         _tipsObjs[_currentTipObjIndex].SetActive(true);
+        _showing = true;
         OnShowTip?.Invoke();
         if (_pauseOnShow && GameManager.instance.IsAlive())
             GameManager.instance.PauseGame();
     }
 
+    /// <summary>Ends the tip on show and moves on to the next; with none on show it does nothing.</summary>
     public void EndCurrentTip()
     {
+        // a second end (a double tap, a button and a key) would raise OnEndTip again and skip a tip never seen
+        if (!_showing)
+            return;
+        _showing = false;
         if (IsTip(_currentTipObjIndex))
             _tipsObjs[_currentTipObjIndex].SetActive(false);
         OnEndTip?.Invoke();

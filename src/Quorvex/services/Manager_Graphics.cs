@@ -35,6 +35,7 @@ public sealed class Manager_Graphics : Behaviour
 
     private readonly QualityStepper _stepper = new();
     private QualityPreset? _unknownReported;
+    private int? _badQualityReported;
 
     /// <summary>The stepper behind <see cref="dynamicQuality"/>, for its figures.</summary>
     public QualityStepper Stepper => _stepper;
@@ -50,6 +51,16 @@ public sealed class Manager_Graphics : Behaviour
 
     protected override void Update()
     {
+        // an authored index past the presets would throw every frame: the engine keeps the preset it has
+        if ((uint)quality >= (uint)pipelines.Length)
+        {
+            if (_badQualityReported != quality)
+            {
+                _badQualityReported = quality;
+                Log.Warning($"Quality {quality} is not one of the {pipelines.Length} presets of {SceneObject.Name}; the current one stays.", this);
+            }
+            return;
+        }
         UpdatePipeline();
         if (!dynamicQuality)
             return;

@@ -61,6 +61,22 @@ public sealed class GameTipsTests : FrameworkTest
     }
 
     [Fact]
+    public void EndingWithNoTipOnShow_RaisesNothing_AndSkipsNoTip()
+    {
+        var tips = Launch(GameManager.NEVER_OPENED_DAYS, tips: 3);
+        int ends = 0;
+        tips.OnEndTip += () => ends++;
+
+        tips.EndCurrentTip();
+        Assert.Equal((0, 0), (ends, tips._currentTipObjIndex));
+        tips.ShowCurrentTip();
+        tips.EndCurrentTip();
+        tips.EndCurrentTip();
+        Assert.Equal((1, 1), (ends, tips._currentTipObjIndex));
+        Assert.Equal(1, Preferences.GetInt(Manager_GameTips.TIPS_LAST_KEY));
+    }
+
+    [Fact]
     public void AfterTheLastTip_ALaterLaunchTheSameDay_ShowsNothing_UnlessAlwaysShow()
     {
         var tips = Launch(GameManager.NEVER_OPENED_DAYS);

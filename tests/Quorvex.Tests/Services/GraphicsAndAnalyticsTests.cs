@@ -26,6 +26,24 @@ public sealed class GraphicsAndAnalyticsTests : EngineTest
         Assert.Equal(2, QualityPresets.Level);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQualityPastThePresets_KeepsTheEnginesPreset_AndWarnsOnce(bool dynamic)
+    {
+        QualityPresets.Level = 1;
+        var graphics = MakeGraphics(99, dynamic);
+        using var log = Log.Capture();
+        Tick(40, 1f / 20f);
+        Assert.Equal((1, 99), (QualityPresets.Level, graphics.quality));
+        Assert.Equal([$"Quality 99 is not one of the {graphics.pipelines.Length} presets of Graphics; the current one stays."], log.Messages(LogLevel.Warning));
+        Assert.DoesNotContain(log.Entries, e => e.IsException || e.Level == LogLevel.Error);
+
+        graphics.quality = 2;
+        Tick();
+        Assert.Equal(2, QualityPresets.Level);
+    }
+
     [Fact]
     public void QualitySteps_StopAtBothEnds()
     {

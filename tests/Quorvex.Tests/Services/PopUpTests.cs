@@ -123,6 +123,25 @@ public sealed class PopUpTests : FrameworkTest
         Assert.Equal(0, CountNamed("overlay 0"));
     }
 
+    [Fact]
+    public void CreateCanvas_WithAnIdTheListDoesNotHold_ShowsNothing_AndWarnsOncePerId()
+    {
+        var manager = new SceneObject("hyper ui").AddComponent<Manager_HyperUI>(m => m.canvasList.Add(Template.Create("overlay 0")));
+        Tick();
+        int roots = SceneLoader.ActiveScene.Roots.Count;
+        using var log = Log.Capture();
+        foreach (int id in new[] { 1, -1, 1, 1 })
+            manager.CreateCanvas(id, 1f);
+        Tick();
+        Assert.Equal(roots, SceneLoader.ActiveScene.Roots.Count);
+        Assert.Equal(
+            ["Overlay 1 is not in the overlay list of hyper ui (1 overlays): nothing shown.", "Overlay -1 is not in the overlay list of hyper ui (1 overlays): nothing shown."],
+            log.Messages(LogLevel.Warning));
+        manager.CreateCanvas(0, 0f);
+        Tick();
+        Assert.Equal(1, CountNamed("overlay 0"));
+    }
+
     private void TickSeconds(float seconds) => Engine.RunSeconds(seconds, 1f / 60f);
 
     private static int CountNamed(string name) => SceneLoader.ActiveScene.Roots.Count(r => r.Name == name && !r.IsDestroyed);

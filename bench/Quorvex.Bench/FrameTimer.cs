@@ -24,8 +24,9 @@ internal sealed class FrameTimer(int capacity = 4000)
     /// <summary>One timed frame.</summary>
     public void Step(EngineHost engine)
     {
-        if (_times.Count == SteadyFrom)
-            SteadyPlay.Begin();
+        bool steady = _times.Count >= SteadyFrom;
+        if (steady)
+            SteadyPlay.Log.Begin();
         long before = GC.GetAllocatedBytesForCurrentThread();
         if (_times.Count == SteadyFrom)
             _allAtSteady = GC.GetTotalAllocatedBytes(precise: true);
@@ -36,6 +37,8 @@ internal sealed class FrameTimer(int capacity = 4000)
         _times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         _mainAtFrameEnd = GC.GetAllocatedBytesForCurrentThread();
         Bytes += _mainAtFrameEnd - before;
+        if (steady)
+            SteadyPlay.Log.End();
     }
 
     /// <summary><paramref name="count"/> timed frames.</summary>
@@ -51,7 +54,6 @@ internal sealed class FrameTimer(int capacity = 4000)
         double steady = double.NaN;
         if (_times.Count > SteadyFrom)
         {
-            SteadyPlay.End();
             long all = GC.GetTotalAllocatedBytes(precise: true) - _allAtSteady - _playerBytes - (GC.GetAllocatedBytesForCurrentThread() - _mainAtFrameEnd);
             steady = all / (double)(_times.Count - SteadyFrom);
         }
@@ -76,19 +78,17 @@ internal readonly record struct FrameFigures(int Frames, double Mean, double P99
 }
 
 /// <summary>
-/// Marks the steady frames in an allocation trace: an object of <see cref="Begins"/> is made just before the
-/// first steady frame and one of <see cref="Ends"/> after the last, so a reader of the runtime's allocation events
-/// keeps only what lies between them.
+/// Marks each steady frame in a trace: the events "Begin" and "End" of the source "Quorvex-Bench-SteadyPlay" around
+/// it, so a reader of the runtime's allocation events keeps the frames' and leaves out the scripted player's.
 /// </summary>
-internal static class SteadyPlay
+[System.Diagnostics.Tracing.EventSource(Name = "Quorvex-Bench-SteadyPlay")]
+internal sealed class SteadyPlay : System.Diagnostics.Tracing.EventSource
 {
-    public static object? Last { get; private set; }
+    public static readonly SteadyPlay Log = new();
 
-    public static void Begin() => Last = new Begins();
+    [System.Diagnostics.Tracing.Event(1)]
+    public void Begin() => WriteEvent(1);
 
-    public static void End() => Last = new Ends();
-
-    private sealed class Begins;
-
-    private sealed class Ends;
+    [System.Diagnostics.Tracing.Event(2)]
+    public void End() => WriteEvent(2);
 }

@@ -37,10 +37,7 @@ public static class WuzzomarFrames
 
     private static (FrameFigures Figures, int Pulled) Play(EngineHost engine, ScriptedInput input, int level, Mode mode)
     {
-        SceneLoader.LoadScene(WuzzomarContent.LevelScene(level));
-        engine.RunFrames(2);
-        SceneObject.FindAll<Behaviour_WuzzoLevelFlow>().Single().Begin();
-        engine.RunFrames(2);
+        BenchScene.StartLevel(engine, WuzzomarContent.LevelScene(level));
         var game = GameManager.instance!;
         var manager = Manager_Wuzzomar.instance!;
         var vacuum = SceneObject.FindAll<Behaviour_WuzzoCharacter>().Single();

@@ -30,10 +30,7 @@ public static class ZepporalFrames
 
     private static (FrameFigures Figures, int Held) Play(EngineHost engine, ScriptedInput input, int level, bool steer)
     {
-        SceneLoader.LoadScene(ZepporalContent.LevelScene(level));
-        engine.RunFrames(2);
-        SceneObject.FindAll<Behaviour_ZeppoLevelFlow>().Single().Begin();
-        engine.RunFrames(2);
+        BenchScene.StartLevel(engine, ZepporalContent.LevelScene(level));
         var end = SceneObject.FindAll<Behaviour_ZeppoEndTrigger>().Single();
         var player = new Pilot(input);
         var timer = new FrameTimer();

@@ -19,6 +19,13 @@ public sealed class VirtualCamera : Behaviour
 
     public Transform? LookAt { get; set; }
 
+    /// <summary>
+    /// A world offset added to where the follow and look-at targets stand, eased like any other move of theirs: a
+    /// rig shifts the view off its target with it (to keep a level's edges in the picture, say) and leaves the
+    /// targets as they are.
+    /// </summary>
+    public Vector3 TrackingShift { get; set; }
+
     /// <summary>Vertical field of view in degrees given to a perspective main camera.</summary>
     public float FieldOfView { get; set; } = 60f;
 
@@ -65,10 +72,13 @@ public sealed class VirtualCamera : Behaviour
             _position = Transform.Position;
             _rotation = Transform.Rotation;
         }
+        // bodies and aims depend on the offset between camera and target only: moving the camera back by the
+        // shift, placing and aiming it, then forward again is the same as shifting the targets
+        var shift = TrackingShift;
         if (Body is not null && Follow.IsAlive())
-            _position = Body.Place(Follow, _position, deltaTime, _snap);
+            _position = Body.Place(Follow, _position - shift, deltaTime, _snap) + shift;
         if (Aim is not null && LookAt.IsAlive())
-            _rotation = Aim.Aim(LookAt, _position, _rotation, deltaTime, _snap);
+            _rotation = Aim.Aim(LookAt, _position - shift, _rotation, deltaTime, _snap);
         _snap = false;
         if (drivesOwnTransform)
             Transform.SetPositionAndRotation(_position, _rotation);

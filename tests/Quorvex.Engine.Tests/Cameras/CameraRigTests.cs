@@ -51,6 +51,27 @@ public sealed class CameraRigTests : EngineTest
     }
 
     [Fact]
+    public void ATrackingShift_MovesTheViewAsIfTheTargetStoodThere_AndEasesLikeTheTarget()
+    {
+        Rig();
+        var v = Virtual("shifted", 10, new Vector3(0f, 10f, -5f));
+        v.TrackingShift = new Vector3(0f, 0f, 3f);
+        Tick();
+        AssertNear(new Vector3(5f, 10f, 3f), _camera.Transform.Position);
+        AssertNear(Vector3.Normalize(new Vector3(0f, -10f, 5f)), _camera.Transform.Forward);
+        Assert.Equal(new Vector3(5f, 0f, 5f), _target.Position);
+
+        // with damping the shift is caught up with over time, as a moving target is
+        v.Body = new Transposer { FollowOffset = new Vector3(0f, 10f, -5f), Damping = new Vector3(0.5f) };
+        v.TrackingShift = Vector3.Zero;
+        Tick();
+        float z = _camera.Transform.Position.Z;
+        Assert.InRange(z, 0.01f, 2.99f);
+        Tick(120);
+        AssertNear(new Vector3(5f, 10f, 0f), _camera.Transform.Position);
+    }
+
+    [Fact]
     public void EqualPriorities_GoToTheMostRecentlyEnabled_AndDisablingHandsBack()
     {
         Rig();

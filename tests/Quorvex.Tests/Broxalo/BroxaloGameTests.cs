@@ -97,6 +97,32 @@ public sealed class BroxaloGameTests : BroxaloTest
             Assert.True(Readability.Contrast(text.Color, under) >= 3f, $"{text.Name} reads at {Readability.Contrast(text.Color, under):0.0}:1 on the {barName}");
     }
 
+    [Theory]
+    [InlineData(3f, 2f, 8f)]
+    [InlineData(-4f, 0.2f, 4f)]
+    [InlineData(4f, 0.2f, 3f)]
+    public void TheGun_StaysClearOfTheRoundsBar_WhereverItAims(float x, float y, float z)
+    {
+        StartRoom(1);
+        Unmask(Aliens.Single());
+        Tap(new Vector3(x, y, z));
+        var bar = SceneObject.FindAll<Image>().Single(i => i.Name == "Ammo Bar" && i.IsActiveAndEnabled).RectTransform.Rect;
+        for (int frame = 0; frame < 20; frame++)
+        {
+            foreach (var part in Manager._playerWeapon!._weaponModelTransform!.SceneObject.GetComponentsInChildren<MeshRenderer>())
+            {
+                var b = part.Bounds;
+                for (int corner = 0; corner < 8; corner++)
+                {
+                    var point = b.Center + b.Size * 0.5f * new Vector3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
+                    float seen = Camera.Main!.WorldToScreenPoint(point).Y;
+                    Assert.True(seen > bar.YMax, $"the gun's {part.Name} reaches down to {seen:0} px, over the rounds bar's top at {bar.YMax:0}");
+                }
+            }
+            Frame();
+        }
+    }
+
     [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {

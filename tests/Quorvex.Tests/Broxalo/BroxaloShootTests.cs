@@ -22,6 +22,11 @@ public sealed class BroxaloShootTests : BroxaloTest
         Tick();
         Assert.True(weapon.weaponAnimation!.IsPlaying(Behaviour_BroxWeapon.ShootClip));
         Assert.Single(LiveBullets);
+        // the aim marker flashes where the finger tapped and goes again: it never stays stuck on the view
+        var marker = weapon._aimMarkerInstance!;
+        Assert.True(marker.ActiveSelf);
+        Tick(30);
+        Assert.False(marker.ActiveSelf);
         Assert.Equal(rounds - 1, weapon.Ammo);
         Assert.Equal(90f, Manager.maxShootScore);
         Assert.Equal((rounds - 1).ToString(CultureInfo.InvariantCulture), Manager.ammoValueText!.Value);

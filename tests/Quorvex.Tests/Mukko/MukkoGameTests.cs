@@ -20,6 +20,21 @@ public sealed class MukkoGameTests : MukkoTest
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning && e.Message != Manager_Mukko.NO_ADMOB);
     }
 
+    /// <summary>The score a careful run makes, over the level's requirement: the room a player has.</summary>
+    private float Room(int level)
+    {
+        StartLevel(level);
+        Play(steer: true);
+        return GameManager.instance!.score / Game.scoreToLevelUp;
+    }
+
+    [Fact]
+    public void TheFirstLevel_LeavesACarefulRunMoreRoomThanTheSecond()
+    {
+        float first = Room(0), second = Room(1);
+        Assert.True(first > second, $"level 1 leaves {first:0.00} times the requirement, level 2 {second:0.00}");
+    }
+
     [Fact]
     public void TheSameDrags_GiveTheSameState_OnAFreshDataFolder()
     {

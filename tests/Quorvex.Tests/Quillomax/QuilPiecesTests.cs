@@ -67,6 +67,10 @@ public sealed class QuilPiecesTests : QuillomaxTest
         Assert.Equal(3f, GameManager.instance!.score);
         Assert.Equal("3/3", Manager._inGameScoreView!.Value);
         Assert.Equal(3, SceneObject.FindAll<Image>().Count(i => i.Name == "Star Up"));
+        // the flying stars land on the count itself
+        Seconds(4.9f);
+        var count = Manager._inGameScoreView.RectTransform.Rect;
+        Assert.All(SceneObject.FindAll<Image>().Where(i => i.Name == "Star Up"), i => Assert.True(count.Contains(i.RectTransform.Rect.Center), $"a star landed at {i.RectTransform.Rect.Center}, off the count at {count}"));
         GameManager.instance.WinGame();
         Assert.True(Manager._winScreenScoresView[3]!.ActiveSelf);
         Assert.False(Manager._winScreen!.ActiveSelf);
@@ -98,6 +102,14 @@ public sealed class QuilPiecesTests : QuillomaxTest
         Seconds(0.2f);
         Assert.True(screen.ActiveSelf);
         Assert.False((won ? Manager._loseScreen! : Manager._winScreen!).ActiveSelf);
+        // the close-up shows the spy whole, above the end card and below the top bar
+        var card = screen.Transform.Find("Panel")!.GetComponent<RectTransform>()!.Rect;
+        var spy = won || Spy.playerState != Behaviour_QuilPlayer.PlayerState.ObjectMode ? Spy._playerCharacter : Spy._playerObj;
+        foreach (var height in new[] { 0f, 1.8f })
+        {
+            var seen = Camera.Main!.WorldToScreenPoint(spy.Position + new Vector3(0f, height, 0f));
+            Assert.InRange(seen.Y, card.YMax, Screen.Height - 90f);
+        }
         if (won)
         {
             Assert.Equal(Manager._winZoomValue, body.FollowOffset);

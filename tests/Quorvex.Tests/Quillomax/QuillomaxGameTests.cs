@@ -91,6 +91,46 @@ public sealed class QuillomaxGameTests : QuillomaxTest
         }
     }
 
+    [Theory]
+    [InlineData(1, -5.5f, -7.5f)]
+    [InlineData(1, 5.5f, 7.5f)]
+    [InlineData(5, -8f, -8f)]
+    [InlineData(5, 8f, -8f)]
+    [InlineData(5, 0f, 8f)]
+    public void TheLevelCamera_KeepsTheLevelInThePicture_WithTheSpyByAnOuterWall(int level, float x, float z)
+    {
+        StartLevel(level);
+        Guards.ToList().ForEach(g => g.SceneObject.SetActive(false));
+        Spy._playerCharacter.Position = At(x, z);
+        Seconds(3f);
+        var (x0, z0, x1, z1) = QuillomaxLevels.All[level - 1].Bounds;
+        float margin = QuillomaxScene.WallThickness / 2f + 0.6f;
+        // the bottom corners of the picture look at the level's floor or its outer walls, not at the space beside them
+        foreach (var corner in new[] { new Vector2(1f, 1f), new Vector2(Screen.Width - 1f, 1f) })
+        {
+            var ray = Camera.Main!.ScreenPointToRay(corner);
+            var floor = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+            Assert.True(floor.X > x0 - margin && floor.X < x1 + margin, $"level {level}: the corner {corner} sees {floor}, beside the level");
+        }
+        // below the south wall at most a thin strip shows (a level shorter than the view shares its margin out)
+        float south = Camera.Main!.WorldToScreenPoint(new Vector3(x, 0f, z0 - QuillomaxScene.WallThickness / 2f)).Y;
+        Assert.True(south < Screen.Height * 0.06f, $"level {level}: {south:0} px of the picture lie below the level");
+        var spy = Camera.Main!.WorldToScreenPoint(Spy._playerCharacter.Position);
+        Assert.InRange(spy.X, 0f, Screen.Width);
+        Assert.InRange(spy.Y, 40f, Screen.Height - 90f);
+    }
+
+    [Fact]
+    public void TheMovingHint_ReadsClearly_OnItsOwnBand()
+    {
+        StartLevel(1);
+        var hint = SceneObject.FindAll<Text>().Single(t => t.Name == "Keys");
+        var band = SceneObject.FindAll<Image>().Single(i => i.Name == "Keys Back");
+        Assert.True(band.RectTransform.Rect.Contains(hint.RectTransform.Rect.Center));
+        foreach (var floor in new[] { Color.White, QuillomaxArt.Background })
+            Assert.True(Readability.Contrast(hint.Color, Readability.Over(band.Color, floor)) >= 4.5f);
+    }
+
     [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {

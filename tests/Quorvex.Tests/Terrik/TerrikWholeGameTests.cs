@@ -66,6 +66,27 @@ public sealed class TerrikWholeGameTests(ITestOutputHelper output) : TerrikTest
         Assert.Equal(0f, Manager_Store.instance.GetItem(Behaviour_TerrikCharacter.StartBiggerId, true)!.quantity);
     }
 
+    /// <summary>A first-time player goes from Play straight to the tutorial; once it is seen, Play shows an interstitial.</summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void ThePlayButton_ShowsAnAd_OnlyOnceTheTutorialIsSeen(bool tutorialSeen, bool adShown)
+    {
+        Preferences.SetBool(Behaviour_TerrikTutorial.SEEN_KEY, tutorialSeen);
+        SceneLoader.LoadScene(TerrikContent.MenuScene);
+        TickSeconds(0.5f);
+        bool sawAd = false;
+        Click("Play");
+        for (int i = 0; i < 480; i++)
+        {
+            sawAd |= AdsService.Overlay is not null;
+            Tick();
+        }
+        Assert.Equal(adShown, sawAd);
+        Assert.Equal(TerrikContent.MatchScenes[0], SceneLoader.ActiveScene.Name);
+        Assert.Equal(!tutorialSeen, Match.pause);
+    }
+
     [Fact]
     public void TheMenusBalance_StandsClearOfItsCoin()
     {

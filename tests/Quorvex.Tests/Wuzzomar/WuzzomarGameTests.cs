@@ -46,6 +46,41 @@ public sealed class WuzzomarGameTests : WuzzomarTest
     }
 
     [Fact]
+    public void AWin_IsSavedAtOnce_SoLeavingOnTheWinScreen_ResumesAtTheNextLevel_PaidOnce()
+    {
+        SceneLoader.LoadScene(0);
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == WuzzomarContent.LevelScene(1)));
+        Tick(2);
+        Touch.Tap(new Vector2(270f, 480f));
+        Tick(3);
+        Assert.True(Play(steer: true));
+        float coins = Game.coins;
+
+        // the player leaves from the win screen, without Next
+        RelaunchInto(WuzzomarContent.LevelScene(2));
+        Assert.Equal(coins, Game.coins);
+
+        // Next after a saved win goes one level on, not two
+        StartLevel(2);
+        Manager.WinGame();
+        Tick(2);
+        Click("Next");
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == WuzzomarContent.LevelScene(3)));
+        Tick(30);
+        Assert.Equal(WuzzomarContent.LevelScene(3), SceneLoader.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void OnTheFirstLevel_APlayerWhoNeverSteers_MeetsNoBombOnTheStartRoad()
+    {
+        StartLevel(1);
+        var bombs = SceneObject.FindAll<Behaviour_WuzzoCollectable>().Where(c => c.type == Behaviour_WuzzoCollectable.Type.Bad).ToArray();
+        Assert.All(bombs, b => Assert.False(MathF.Abs(b.Transform.Position.X) < 6.5f, $"a bomb at {b.Transform.Position} lies on the start road"));
+        Assert.Null(Play(steer: false, seconds: 30f));
+        Assert.Equal(GameState.Play, Game.gameState);
+    }
+
+    [Fact]
     public void TheSameInput_GivesTheSameState_OnAFreshDataFolder()
     {
         AssertSameStateOnAFreshDataFolder(() =>

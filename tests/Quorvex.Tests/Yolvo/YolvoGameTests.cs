@@ -236,6 +236,28 @@ public sealed class YolvoGameTests : YolvoTest
     }
 
     [Fact]
+    public void TheTopBar_HoldsTheReadouts_AndCoversNoBalloonOfAnyLevel()
+    {
+        PlayLevel(0);
+        var bar = SceneObject.FindAll<Image>().Single(i => i.Name == "Top Bar").RectTransform.Rect;
+        var ui = Manager_Yolvo_UI.instance!;
+        foreach (var text in new[] { ui.levelNameText!, ui.balloonsLeftText!, ui.gameStateText! })
+            Assert.True(text.RectTransform.Rect.YMin >= bar.YMin && text.RectTransform.Rect.YMax <= bar.YMax + 1f, $"{text.Name} sticks out of the bar");
+        for (int i = 0; i < Game.levelPrefabs.Length; i++)
+        {
+            Game.currentLevel = i;
+            Game.RestartGame();
+            Tick();
+            foreach (var balloon in Game.balloons)
+            {
+                // the balloon's top edge on screen (y counts up from the bottom)
+                float top = Camera.Main!.WorldToScreenPoint(balloon.Transform.Position + new Vector3(0f, 0f, 0.5f)).Y;
+                Assert.True(top < bar.YMin, $"{balloon.Name} of level {i + 1} lies under the top bar ({top:0} over {bar.YMin:0})");
+            }
+        }
+    }
+
+    [Fact]
     public void Pops_Blasts_Coins_AndCombos_ShowWhereTheyHappen()
     {
         var level = new LevelBuilder("show").Coin(0f, -1f).Bomb(0f, 1f, 1.5f).Balloon(-1f, 1f).Balloon(1f, 1f).Balloon(3.8f, 6.5f);

@@ -170,7 +170,8 @@ internal static class BroxaloArt
     public static (Transform Pivot, Transform Muzzle) Gun(Transform camera)
     {
         var pivot = new SceneObject("Gun", camera);
-        pivot.Transform.LocalPosition = new Vector3(0.3f, -0.36f, 1.1f);
+        // low in the view's right, clear of the rounds bar at the bottom whichever way it turns
+        pivot.Transform.LocalPosition = new Vector3(0.3f, -0.24f, 1.1f);
         pivot.Transform.LocalScale = new Vector3(0.55f);
         var body = new SceneObject("Body", pivot.Transform);
         SceneKit.Primitive(PrimitiveType.Cube, Metal, new Vector3(0f, 0f, 0.05f), new Vector3(0.1f, 0.12f, 0.4f), name: "Barrel Block", parent: body.Transform);

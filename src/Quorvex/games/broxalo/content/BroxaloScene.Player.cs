@@ -91,6 +91,12 @@ internal static partial class BroxaloScene
             r.SharedMaterial = new Material(Color.FromHex("#FF006E"), "Aim") { Unlit = true };
             r.CastShadows = false;
         });
+        // a flash where the finger tapped, gone before the next look: it must not stay stuck on the view
+        marker.AddComponent<Behaviour_DestroyAfterTime>(d =>
+        {
+            d.timeToDestroy = 0.3f;
+            d.justDisable = true;
+        });
         return marker;
     }
 

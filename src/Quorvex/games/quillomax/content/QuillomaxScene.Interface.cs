@@ -16,7 +16,8 @@ public static partial class QuillomaxScene
 
         UiKit.Picture(page, "Stars Back", Anchor.TopRight, new Vector2(-16f, -20f), new Vector2(150f, 56f), UiKit.Ink.WithAlpha(0.65f), UiKit.Rounded);
         UiKit.Picture(page, "Stars Icon", Anchor.TopRight, new Vector2(-112f, -26f), new Vector2(44f, 44f), QuillomaxArt.StarGold, StarSprite);
-        manager._inGameScoreView = UiKit.Label(page, "Stars", "0/3", Anchor.TopRight, new Vector2(-24f, -20f), new Vector2(86f, 56f), 32, Color.White, bold: true);
+        // pivoted on its middle: the flying star of a pick-up lands on the count, not on the screen's corner
+        manager._inGameScoreView = UiKit.Label(page, "Stars", "0/3", Anchor.TopRight, new Vector2(-67f, -48f), new Vector2(86f, 56f), 32, Color.White, bold: true, pivot: new Vector2(0.5f, 0.5f));
         // the title and the strip keep to the room between the home button and the star counter
         var title = UiKit.Label(page, "Level", $"Level {number}: {level.Title}", Anchor.Top, new Vector2(HudCentre, -18f), new Vector2(264f, 34f), 22, Color.White, bold: true);
         title.BestFit = true;
@@ -25,7 +26,9 @@ public static partial class QuillomaxScene
         manager.x5Progress = Strip(page, "Progress 5", 5);
         manager.x3Progress = Strip(page, "Progress 3", 3);
         manager.x3Progress.SceneObject.SetActive(false);
-        UiKit.Label(page, "Keys", "Drag or WASD to move", Anchor.Bottom, new Vector2(0f, 18f), new Vector2(400f, 30f), 18, Color.White.WithAlpha(0.7f));
+        // on a dark band of its own, readable over the bright floors and the dark walls alike
+        UiKit.Picture(page, "Keys Back", Anchor.Bottom, new Vector2(0f, 14f), new Vector2(250f, 34f), UiKit.Ink.WithAlpha(0.7f), UiKit.Rounded);
+        UiKit.Label(page, "Keys", "Drag or WASD to move", Anchor.Bottom, new Vector2(0f, 16f), new Vector2(240f, 30f), 18, Color.White);
 
         manager._transformationReadyScreen = Notice(page, "Ready Notice", "Ready to transform!", UiKit.Good, 1.6f);
         manager._enemyAlertScreen = Notice(page, "Alert Notice", "? A guard is suspicious...", QuillomaxArt.StarGold, 2f);
@@ -97,14 +100,17 @@ public static partial class QuillomaxScene
         return root.SceneObject;
     }
 
+    // the end cards sit low, leaving the spy's close-up above them in view
+    private const float EndCardDrop = 130f;
+
     private static void WinScreen(Transform page, Manager_Quillomax manager, Behaviour_QuilLevelFlow flow)
     {
         var root = UiKit.Fill(page, "Win Screen");
         UiKit.Picture(root.Transform, "Shade", Anchor.Center, Vector2.Zero, new Vector2(4000f, 4000f), UiKit.Ink.WithAlpha(0.55f), catchesPointer: true);
-        UiKit.Picture(root.Transform, "Panel", Anchor.Center, Vector2.Zero, new Vector2(440f, 380f), UiKit.Paper, UiKit.Rounded);
-        UiKit.Label(root.Transform, "Message", "Level complete!", Anchor.Center, new Vector2(0f, 130f), new Vector2(420f, 60f), 40, UiKit.Good, bold: true);
-        flow.rewardText = UiKit.Label(root.Transform, "Reward", "", Anchor.Center, new Vector2(0f, -30f), new Vector2(400f, 40f), 26, UiKit.Ink, bold: true);
-        UiKit.Button(root.Transform, "Next", "Next", Anchor.Center, new Vector2(0f, -115f), new Vector2(220f, 76f), UiKit.Good, fontSize: 32)
+        UiKit.Picture(root.Transform, "Panel", Anchor.Center, new Vector2(0f, -EndCardDrop), new Vector2(440f, 380f), UiKit.Paper, UiKit.Rounded);
+        UiKit.Label(root.Transform, "Message", "Level complete!", Anchor.Center, new Vector2(0f, 130f - EndCardDrop), new Vector2(420f, 60f), 40, UiKit.Good, bold: true);
+        flow.rewardText = UiKit.Label(root.Transform, "Reward", "", Anchor.Center, new Vector2(0f, -30f - EndCardDrop), new Vector2(400f, 40f), 26, UiKit.Ink, bold: true);
+        UiKit.Button(root.Transform, "Next", "Next", Anchor.Center, new Vector2(0f, -115f - EndCardDrop), new Vector2(220f, 76f), UiKit.Good, fontSize: 32)
             .Calls(flow, nameof(Behaviour_QuilLevelFlow.Next));
         root.SceneObject.SetActive(false);
         manager._winScreen = root.SceneObject;
@@ -113,7 +119,7 @@ public static partial class QuillomaxScene
         var scores = new SceneObject[4];
         for (int stars = 0; stars <= 3; stars++)
         {
-            var row = UiKit.Element(page, $"Stars {stars}", Anchor.Center, new Vector2(0f, 50f), new Vector2(260f, 80f));
+            var row = UiKit.Element(page, $"Stars {stars}", Anchor.Center, new Vector2(0f, 50f - EndCardDrop), new Vector2(260f, 80f));
             for (int i = 0; i < 3; i++)
             {
                 var color = i < stars ? QuillomaxArt.StarGold : Color.FromHex("#B8B8C0");
@@ -129,10 +135,10 @@ public static partial class QuillomaxScene
     {
         var root = UiKit.Fill(page, "Lose Screen");
         UiKit.Picture(root.Transform, "Shade", Anchor.Center, Vector2.Zero, new Vector2(4000f, 4000f), UiKit.Ink.WithAlpha(0.55f), catchesPointer: true);
-        UiKit.Picture(root.Transform, "Panel", Anchor.Center, Vector2.Zero, new Vector2(440f, 320f), UiKit.Paper, UiKit.Rounded);
-        UiKit.Label(root.Transform, "Message", "Caught!", Anchor.Center, new Vector2(0f, 90f), new Vector2(420f, 60f), 44, UiKit.Bad, bold: true);
-        UiKit.Label(root.Transform, "Why", "A guard saw you move.\nKeep still in a room of your colour.", Anchor.Center, new Vector2(0f, 10f), new Vector2(420f, 70f), 22, UiKit.Ink);
-        UiKit.Button(root.Transform, "Retry", "Retry", Anchor.Center, new Vector2(0f, -90f), new Vector2(220f, 76f), UiKit.Bad, fontSize: 32)
+        UiKit.Picture(root.Transform, "Panel", Anchor.Center, new Vector2(0f, -EndCardDrop), new Vector2(440f, 320f), UiKit.Paper, UiKit.Rounded);
+        UiKit.Label(root.Transform, "Message", "Caught!", Anchor.Center, new Vector2(0f, 90f - EndCardDrop), new Vector2(420f, 60f), 44, UiKit.Bad, bold: true);
+        UiKit.Label(root.Transform, "Why", "A guard saw you move.\nKeep still in a room of your colour.", Anchor.Center, new Vector2(0f, 10f - EndCardDrop), new Vector2(420f, 70f), 22, UiKit.Ink);
+        UiKit.Button(root.Transform, "Retry", "Retry", Anchor.Center, new Vector2(0f, -90f - EndCardDrop), new Vector2(220f, 76f), UiKit.Bad, fontSize: 32)
             .Calls(flow, nameof(Behaviour_QuilLevelFlow.Retry));
         root.SceneObject.SetActive(false);
         manager._loseScreen = root.SceneObject;

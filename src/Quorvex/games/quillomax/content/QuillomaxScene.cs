@@ -111,8 +111,16 @@ public static partial class QuillomaxScene
             v.Aim = new Composer { Damping = 0.2f };
         });
         o.AddComponent<AudioListener>();
-
         var (x0, z0, x1, z1) = level.Bounds;
+        float wall = WallThickness / 2f;
+        o.AddComponent<Behaviour_QuilCameraBounds>(b =>
+        {
+            b.minX = x0 - wall;
+            b.minZ = z0 - wall;
+            b.maxX = x1 + wall;
+            b.maxZ = z1 + wall;
+        });
+
         var centre = new Vector3((x0 + x1) / 2f, 0f, (z0 + z1) / 2f);
         float reach = MathF.Max(x1 - x0, (z1 - z0) * 0.8f);
         var top = new SceneObject("Top Camera");

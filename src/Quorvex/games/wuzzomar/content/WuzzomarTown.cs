@@ -190,6 +190,10 @@ internal sealed class WuzzomarTown
         for (int i = 0; i < _level.Bombs; i++)
         {
             var at = Free(() => RoadPoint(3.8f), 1.4f, awayFromStart: 14f) ?? RoadPoint(3.8f);
+            // the town is the same either side of its diagonal: a bomb on the stretch kept clear goes to the matching
+            // spot of the road along the south edge, off the way straight ahead (and the level's other pieces stay put)
+            if (InStartLane(at, _level.BombFreeAhead))
+                at = new Vector2(at.Y, at.X);
             Take(at, 1.4f);
             WuzzomarPieces.Bomb(bombs, new Vector3(at.X, 0f, at.Y), boom, colorBlind);
         }
@@ -224,6 +228,9 @@ internal sealed class WuzzomarTown
     }
 
     private Vector2 RoadPoint(float lateral) => RoadPoint(lateral, _random.Next(2) == 0);
+
+    /// <summary>Whether a point lies on the start road, within <paramref name="ahead"/> of the start.</summary>
+    public static bool InStartLane(Vector2 at, float ahead) => MathF.Abs(at.X) < RoadWidth * 0.5f + 1.5f && at.Y < ahead;
 
     private Vector2 RoadPoint(float lateral, bool vertical)
     {

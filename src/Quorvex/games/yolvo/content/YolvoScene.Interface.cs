@@ -8,7 +8,8 @@ internal static partial class YolvoScene
         var canvas = YolvoUi.Canvas(o, 0);
         var ui = o.AddComponent<Manager_Yolvo_UI>();
         var top = new Vector2(0.5f, 1f);
-        YolvoUi.Picture(canvas.Transform, "Top Bar", top, new Vector2(0f, -70f), new Vector2(540f, 140f), null, YolvoArt.Ink.WithAlpha(0.35f));
+        // from the top edge down to just under the readouts, ending above the field so no balloon sits under it
+        YolvoUi.Picture(canvas.Transform, "Top Bar", top, Vector2.Zero, new Vector2(540f, 130f), null, YolvoArt.Ink.WithAlpha(0.35f));
         // right of the app's Home button, shrinking long names to fit
         ui.levelNameText = YolvoUi.Label(canvas.Transform, "Level Name", top, new Vector2(50f, -45f), new Vector2(420f, 60f), 38, Color.White);
         ui.levelNameText.BestFit = true;

@@ -73,7 +73,8 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         _voices.EnsureCapacity(_voices.Count + count);
         _finished.EnsureCapacity(_voices.Count + count);
-        for (int i = 0; i < count; i++)
+        // spares kept up to the count asked, so a scene built again adds none
+        for (int i = _spareVoices.Count; i < count; i++)
             _spareVoices.Push(new Voice());
     }
 

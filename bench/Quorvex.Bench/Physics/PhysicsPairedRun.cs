@@ -34,6 +34,8 @@ internal static class PhysicsPairedRun
                 rawStep = raw.RawJitter;
                 adapterStep = adapter.Adapter;
             }
+            if (raw.PileHashes().Raw != adapter.PileHashes().Adapter)
+                Console.WriteLine($"(the {spheres}-sphere piles differ after settling)");
             var rawTimes = new List<double>();
             var adapterTimes = new List<double>();
             for (int r = 0; r < rounds; r++)

@@ -10,8 +10,9 @@ namespace Quorvex.Bench.Physics;
 /// One physics step of N spheres dropped in a grid onto a ground box: through the engine's adapter (pose sync,
 /// Jitter2 step, write-back to transforms, trigger and contact pairs, callbacks) against the same scene built in raw
 /// Jitter2 with the same body settings and solve mode. On one thread both solve in the repeatable order the engine
-/// uses by default; threaded, both use Jitter2's faster order, as live play does. Both settle for 800 steps and never
-/// sleep, so every step does about the same work.
+/// uses by default; threaded, both use Jitter2's faster order, as live play does. Both settle for 800 steps in the
+/// repeatable order (so both sides hold the same pile when the timing starts) and never sleep, so every step does
+/// about the same work.
 /// </summary>
 [MemoryDiagnoser]
 [CategoriesColumn]
@@ -68,7 +69,8 @@ public class PhysicsStepBench
 
     private void BuildRaw(bool repeatable)
     {
-        _raw = new World { AllowDeactivation = false, SolveMode = repeatable ? SolveMode.Deterministic : SolveMode.Regular };
+        // settled in the repeatable order on either side, so that both sides time the same pile
+        _raw = new World { AllowDeactivation = false, SolveMode = SolveMode.Deterministic };
         _raw.Gravity = new JVector(0f, -9.81f, 0f);
         if (!repeatable)
             Jitter2.Parallelization.ThreadPool.Instance.ChangeThreadCount(PhysicsWorld.SuggestedThreadCount);
@@ -100,6 +102,7 @@ public class PhysicsStepBench
         }
         for (int s = 0; s < SettleSteps; s++)
             _raw.Step(Step, multiThread: !repeatable);
+        _raw.SolveMode = repeatable ? SolveMode.Deterministic : SolveMode.Regular;
     }
 
     /// <summary>Prints the pose hash of both one-thread worlds after settling: equal when the scenes match.</summary>
@@ -128,7 +131,7 @@ public class PhysicsStepBench
 
     private void BuildAdapter(int threads, bool repeatable)
     {
-        _folder = BenchScene.Start(new EngineSettings { PhysicsThreads = threads, RepeatablePhysics = repeatable });
+        _folder = BenchScene.Start(new EngineSettings { PhysicsThreads = threads, RepeatablePhysics = true });
         _engine = EngineHost.Current;
         _engine.Physics.JitterWorld.AllowDeactivation = false;
         var floor = new SceneObject("ground");
@@ -144,7 +147,12 @@ public class PhysicsStepBench
         }
         for (int s = 0; s < SettleSteps; s++)
             Adapter();
+        _engine.Physics.Repeatable = repeatable;
     }
+
+    /// <summary>The pose hash of each side's world, for a check that both settled the same pile.</summary>
+    internal (ulong Raw, ulong Adapter) PileHashes()
+        => (_raw is null ? 0 : PoseHash(_raw), _engine is null ? 0 : PoseHash(_engine.Physics.JitterWorld));
 
     // wide enough that no sphere rolls off its edge while settling
     private const float GroundSize = 200f;

@@ -41,6 +41,15 @@ internal static class BenchScene
         }
     }
 
+    /// <summary>Loads a level scene framed by the kit's level flow and taps its start panel, as a player does.</summary>
+    public static void StartLevel(EngineHost engine, string scene)
+    {
+        SceneLoader.LoadScene(scene);
+        engine.RunFrames(2);
+        SceneObject.FindAll<Behaviour_LevelFlow>().Single().Begin();
+        engine.RunFrames(2);
+    }
+
     public static Spinner[] AddSpinners(int count)
     {
         var spinners = new Spinner[count];

@@ -19,6 +19,10 @@ public static class WuzzomarFrames
         Measure(output, "Rush Hour (level 3), a dozen pulled at once", 3, Mode.Dozen);
     }
 
+    /// <summary>The steady-play case: Rush Hour, careful run, played twice; the second play's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+        => BenchScene.PlayTwice(WuzzomarContent.BuildCatalog, (engine, input) => Play(engine, input, 3, Mode.Careful)).Figures;
+
     private enum Mode
     {
         Careful,
@@ -33,10 +37,7 @@ public static class WuzzomarFrames
 
     private static (FrameFigures Figures, int Pulled) Play(EngineHost engine, ScriptedInput input, int level, Mode mode)
     {
-        SceneLoader.LoadScene(WuzzomarContent.LevelScene(level));
-        engine.RunFrames(2);
-        SceneObject.FindAll<Behaviour_WuzzoLevelFlow>().Single().Begin();
-        engine.RunFrames(2);
+        BenchScene.StartLevel(engine, WuzzomarContent.LevelScene(level));
         var game = GameManager.instance!;
         var manager = Manager_Wuzzomar.instance!;
         var vacuum = SceneObject.FindAll<Behaviour_WuzzoCharacter>().Single();

@@ -8,18 +8,7 @@ internal sealed partial class Scheduler
     private int _endPasses;
 
     /// <summary>Runs routines waiting for a physics step.</summary>
-    public void RunPhysicsStep()
-    {
-        _physicsPasses++;
-        CompactRoutines();
-        int end = _routines.Count;
-        for (int i = 0; i < end; i++)
-        {
-            var r = _routines[i];
-            if (r.IsRunning && r.Kind == WaitKind.PhysicsStep && _physicsPasses > r.Mark)
-                Step(r);
-        }
-    }
+    public void RunPhysicsStep() => RunWaiting(WaitKind.PhysicsStep, ++_physicsPasses);
 
     /// <summary>Runs due delayed calls and routines waiting a frame or seconds.</summary>
     public void RunFrame()
@@ -29,15 +18,20 @@ internal sealed partial class Scheduler
     }
 
     /// <summary>Runs routines waiting for the end of the frame.</summary>
-    public void RunEndOfFrame()
+    public void RunEndOfFrame() => RunWaiting(WaitKind.EndOfFrame, ++_endPasses);
+
+    /// <summary>
+    /// Steps the routines waiting for this pass of <paramref name="kind"/>: those that began waiting before it (a wait
+    /// begun during the pass is for the next one), and none added while it runs.
+    /// </summary>
+    private void RunWaiting(WaitKind kind, int pass)
     {
-        _endPasses++;
         CompactRoutines();
         int end = _routines.Count;
         for (int i = 0; i < end; i++)
         {
             var r = _routines[i];
-            if (r.IsRunning && r.Kind == WaitKind.EndOfFrame && _endPasses > r.Mark)
+            if (r.IsRunning && r.Kind == kind && pass > r.Mark)
                 Step(r);
         }
     }

@@ -52,9 +52,7 @@ public sealed class Behaviour_AutoMove : Behaviour
         rb ??= GetComponent<RigidBody>();
         if (rb is null)
         {
-            if (!_reportedMissingBody)
-                Log.Error("Missing Rigidbody on " + Name, this);
-            _reportedMissingBody = true;
+            MissingBody.ReportOnce(this, ref _reportedMissingBody);
             return;
         }
         switch (moveType)

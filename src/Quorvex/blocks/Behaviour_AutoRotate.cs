@@ -53,9 +53,7 @@ public sealed class Behaviour_AutoRotate : Behaviour
             return;
         if (rb is null)
         {
-            if (!_reportedMissingBody)
-                Log.Error("Missing Rigidbody on " + Name, this);
-            _reportedMissingBody = true;
+            MissingBody.ReportOnce(this, ref _reportedMissingBody);
             return;
         }
         // the authored values serve as they are, without a conversion to radians

@@ -80,9 +80,7 @@ public sealed partial class Behaviour_GenericObjectController : Behaviour
             return;
         if (_rigidbody is null)
         {
-            if (!_reportedMissingBody)
-                Log.Error("Missing Rigidbody on " + Name, this);
-            _reportedMissingBody = true;
+            MissingBody.ReportOnce(this, ref _reportedMissingBody);
             return;
         }
         float dt = Time.FixedDeltaTime;

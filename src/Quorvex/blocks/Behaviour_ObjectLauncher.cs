@@ -17,7 +17,7 @@ public sealed class Behaviour_ObjectLauncher : Behaviour
         rb ??= GetComponent<RigidBody>();
         if (rb is null)
         {
-            Log.Error("Missing Rigidbody on " + Name, this);
+            MissingBody.Report(this);
             return;
         }
         rb.AddForce(direction.Normalized() * force, ForceMode.Impulse);

@@ -100,7 +100,7 @@ public sealed partial class Behaviour_PathMove : Behaviour
         {
             if (rb is null)
             {
-                Log.Error("Missing Rigidbody on " + Name, this);
+                MissingBody.Report(this);
                 return;
             }
             rb.Velocity = (goal - position).Normalized() * chosen * speed * 10f;

@@ -72,45 +72,25 @@ public sealed partial class Manager_Store : Behaviour
     public Data_StoreItem? GetItem(string id, bool getById)
     {
         _ = getById;
-        foreach (var section in instancedSections)
-        {
-            foreach (var item in section.instancedItens)
-            {
-                if (item.id == id)
-                    return item;
-            }
-        }
-        return null;
+        return Copies().FirstOrDefault(item => item.id == id);
     }
 
     /// <summary>The first copied item whose <c>_name</c> is <paramref name="itemName"/>.</summary>
-    public Data_StoreItem? GetItem(string itemName)
-    {
-        foreach (var section in instancedSections)
-        {
-            foreach (var item in section.instancedItens)
-            {
-                if (item._name == itemName)
-                    return item;
-            }
-        }
-        return null;
-    }
+    public Data_StoreItem? GetItem(string itemName) => Copies().FirstOrDefault(item => item._name == itemName);
 
     /// <summary>The first copied item named <paramref name="itemName"/> in the copied sections named <paramref name="sectionName"/>.</summary>
-    public Data_StoreItem? GetItem(string itemName, string sectionName)
+    public Data_StoreItem? GetItem(string itemName, string sectionName) => Copies(sectionName).FirstOrDefault(item => item._name == itemName);
+
+    /// <summary>The copied items, sections and items in order; only those of the sections named <paramref name="sectionName"/> when given.</summary>
+    private IEnumerable<Data_StoreItem> Copies(string? sectionName = null)
     {
         foreach (var section in instancedSections)
         {
-            if (section._name != sectionName)
+            if (sectionName is not null && section._name != sectionName)
                 continue;
             foreach (var item in section.instancedItens)
-            {
-                if (item._name == itemName)
-                    return item;
-            }
+                yield return item;
         }
-        return null;
     }
 
     private void SetSingleton()

@@ -175,7 +175,7 @@ public sealed partial class ParticleSystem : RenderComponent
         GiveBackBuffer();
     }
 
-        internal override bool IsListedIn(RenderRegistry registry) => registry.ParticleSystems.Contains(this);
+    internal override bool IsListedIn(RenderRegistry registry) => registry.ParticleSystems.Contains(this);
 
     internal override void Register(RenderRegistry registry) => registry.ParticleSystems.Add(this);
 

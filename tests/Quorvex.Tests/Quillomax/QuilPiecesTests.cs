@@ -67,8 +67,8 @@ public sealed class QuilPiecesTests : QuillomaxTest
         Assert.Equal(3f, GameManager.instance!.score);
         Assert.Equal("3/3", Manager._inGameScoreView!.Value);
         Assert.Equal(3, SceneObject.FindAll<Image>().Count(i => i.Name == "Star Up"));
-        // the flying stars land on the count itself
-        Seconds(4.9f);
+        // the flying stars land on the count itself, and then go
+        Seconds(Manager._starUpTimeToMove - 0.05f);
         var count = Manager._inGameScoreView.RectTransform.Rect;
         Assert.All(SceneObject.FindAll<Image>().Where(i => i.Name == "Star Up"), i => Assert.True(count.Contains(i.RectTransform.Rect.Center), $"a star landed at {i.RectTransform.Rect.Center}, off the count at {count}"));
         GameManager.instance.WinGame();

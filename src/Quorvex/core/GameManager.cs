@@ -12,6 +12,12 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The manager of the current scene; it keeps the last one until the next scene's manager is created.</summary>
     public static GameManager? instance;
 
+    /// <summary>The scene's manager while it is alive and in <see cref="GameState.Play"/>; null otherwise.</summary>
+    public static GameManager? Playing => instance is { gameState: GameState.Play } manager && manager.IsAlive() ? manager : null;
+
+    /// <summary>Whether the scene's manager is alive and in <see cref="GameState.Play"/>.</summary>
+    public static bool IsPlaying => Playing is not null;
+
     public GameState gameState = GameState.Pause;
 
     public float score;

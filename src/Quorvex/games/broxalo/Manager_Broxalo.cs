@@ -200,7 +200,7 @@ public sealed partial class Manager_Broxalo : Behaviour
 
     private void EnableWeaponComponent()
     {
-        if (_playerWeapon.IsAlive() && !_cleared && GameManager.instance is { gameState: GameState.Play })
+        if (_playerWeapon.IsAlive() && !_cleared && GameManager.IsPlaying)
             _playerWeapon.Enabled = true;
     }
 

@@ -282,7 +282,7 @@ public sealed partial class Manager_Pako : Behaviour
 
     protected override void Update()
     {
-        if (!GameManager.instance.IsAlive() || GameManager.instance.gameState != GameState.Play)
+        if (!GameManager.IsPlaying)
             return;
         gameTime -= Time.DeltaTime;
         UpdateTimerText();

@@ -185,7 +185,7 @@ public sealed partial class Manager_Wuzzomar : Behaviour
 
     private void UpdateCollectables()
     {
-        if (GameManager.instance is not { gameState: GameState.Play })
+        if (!GameManager.IsPlaying)
             return;
         float dt = Time.DeltaTime;
         for (int i = _active.Count - 1; i >= 0; i--)

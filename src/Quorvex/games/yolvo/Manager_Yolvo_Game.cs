@@ -4,10 +4,8 @@ using Quorvex;
 /// The Yolvo level loop: the balloons left, the arrow in flight, the win and lose checks, the level
 /// sequence and the combo of quick pops. One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_Yolvo_Game : Behaviour
+public sealed partial class Manager_Yolvo_Game : SceneInstance<Manager_Yolvo_Game>
 {
-    public static Manager_Yolvo_Game? instance;
-
     /// <summary>Registered by the bow at its start.</summary>
     public Behaviour_Yolvo_Bow? bow;
 
@@ -52,8 +50,6 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         // a second after the last shot was lost
         Lose,
     }
-
-    protected override void Awake() => instance = this;
 
     protected override void Start() => PrepareLevels();
 

@@ -39,6 +39,12 @@ public static class Program
             Quorvex.Bench.Games.YolvoPlayAllocations.Run(frames: args.Contains("--long") ? 30000 : 3000, warmup: 600, types: args.Contains("--types"), idle: args.Contains("--idle"));
             return;
         }
+        // bytes per frame over each game's steady scripted play, on every thread (or one game's: --play-allocations mukko)
+        if (args is ["--play-allocations", .. var rest])
+        {
+            Quorvex.Bench.Games.GamePlayAllocations.Run(Console.Out, rest is [var game, ..] ? game : null);
+            return;
+        }
         if (args is [var name] && FrameRuns.TryGetValue(name, out var run))
             run(Console.Out);
         else

@@ -18,7 +18,7 @@ internal sealed class LabelCache(TextPainter painter) : IDisposable
     // targets grow in steps, so a label whose text changes a little keeps its texture
     private const int Step = 32;
 
-    private const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    private const int GlZero = 0, GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
 
     private readonly Dictionary<object, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _stale = [];
@@ -33,6 +33,7 @@ internal sealed class LabelCache(TextPainter painter) : IDisposable
         public readonly List<TextPainter.PlacedLine> Lines = [];
         public RenderTexture2D Target;
         public bool Ready;
+        public bool Premultiplied;
         // the drawn part of the target: its top-left corner relative to the first line's, and its size
         public Vector2 Corner;
         public int Width, Height;
@@ -92,9 +93,11 @@ internal sealed class LabelCache(TextPainter painter) : IDisposable
         var texture = entry.Target.Texture;
         // a target's rows run bottom up: the drawn part is the top of the texture, read flipped
         var source = new Rectangle(0f, texture.Height - entry.Height, entry.Width, -entry.Height);
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        if (entry.Premultiplied)
+            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         RL.DrawTexturePro(texture, source, new Rectangle(corner.X, corner.Y, entry.Width, entry.Height), Vector2.Zero, 0f, RlColor.White);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (entry.Premultiplied)
+            Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
     private static bool Same(Entry entry, string text, in TextPainter.Style style, IReadOnlyList<TextPainter.PlacedLine> lines)
@@ -154,9 +157,14 @@ internal sealed class LabelCache(TextPainter painter) : IDisposable
         Rlgl.DrawRenderBatchActive();
         RL.BeginTextureMode(entry.Target);
         RL.ClearBackground(new RlColor(0, 0, 0, 0));
-        // colour blends as on the screen; coverage adds up as the screen's would under it, so the texture is
-        // premultiplied and one premultiplied draw of it gives what the direct draws give
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        // coverage adds up in alpha as the screen's would under the label. In one colour every glyph pixel is that
+        // colour (the atlas is white), so the colour is written as it is; in several, colour blends as on the
+        // screen, which leaves it premultiplied
+        entry.Premultiplied = style.Outline is not null || style.Shadow is not null;
+        if (entry.Premultiplied)
+            Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        else
+            Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Rlgl.SetBlendMode(BlendMode.CustomSeparate);
         painter.DrawPlaced(text, style, -min);
         Rlgl.DrawRenderBatchActive();

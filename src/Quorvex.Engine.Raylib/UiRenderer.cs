@@ -5,7 +5,7 @@ namespace Quorvex.Engine.Raylib;
 /// <summary>
 /// Draws the screen layer: canvases (images and text), then immediate-mode GUI commands, then ads. Plain colour
 /// goes through <see cref="FlatShader"/>; an opaque plain rect over the whole window (a backdrop) is a clear, and
-/// what the canvases drew before it is not drawn at all; canvas labels come from <see cref="LabelCache"/>.
+/// what the canvases drew before it is not drawn at all; a plain rect is drawn less what a later opaque one covers; canvas labels come from <see cref="LabelCache"/>.
 /// </summary>
 internal sealed partial class UiRenderer : IDisposable
 {
@@ -16,6 +16,7 @@ internal sealed partial class UiRenderer : IDisposable
     private readonly FlatShader _flat = new();
     private readonly LabelCache _labels;
     private readonly List<UiDrawItem> _items = [];
+    private readonly List<(int Index, Rect Rect)> _covers = [];
     // best fit measures through one delegate made here, not a fresh closure per label per frame
     private readonly Func<string, float, Vector2> _measureFit;
     private bool _fitBold;
@@ -39,11 +40,12 @@ internal sealed partial class UiRenderer : IDisposable
         _items.Clear();
         ui.BuildDrawList(_items);
         int first = Backdrop();
+        FindCovers(first);
         for (int i = first; i < _items.Count; i++)
         {
             var item = _items[i];
             if (item.Graphic is Image image)
-                DrawImage(image, item.Rect, item.Color);
+                DrawImage(image, item.Rect, item.Color, i);
             else if (item.Graphic is Text label)
                 DrawText(label, item.Rect, item.Color);
         }
@@ -74,6 +76,59 @@ internal sealed partial class UiRenderer : IDisposable
         return 0;
     }
 
+    /// <summary>The opaque plain rects from <paramref name="first"/> on: what they cover of the plain rects under them is not drawn.</summary>
+    private void FindCovers(int first)
+    {
+        _covers.Clear();
+        for (int i = first; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            if (item.Graphic is Image image && RaylibConvert.Byte(item.Color.A) == 255 && PlainRect(image, item.Rect, item.Color, out var filled))
+                _covers.Add((i, filled));
+        }
+    }
+
+    /// <summary>
+    /// Draws a plain rect, less the part the largest opaque plain rect drawn later covers: that part would be painted
+    /// over whole. What is left is up to four bands around it, which cover the same pixels the rect would outside it.
+    /// </summary>
+    private void DrawPlain(Rect filled, RlColor colour, int index)
+    {
+        Rect cover = default;
+        float largest = 0f;
+        foreach (var (at, rect) in _covers)
+        {
+            if (at <= index)
+                continue;
+            float overlap = Overlap(filled, rect);
+            if (overlap > largest)
+                (largest, cover) = (overlap, rect);
+        }
+        _flat.Shapes();
+        if (largest <= 0f)
+        {
+            RL.DrawRectangleRec(RaylibConvert.ToRlRect(filled), colour);
+            return;
+        }
+        float x0 = MathF.Max(filled.X, cover.X), x1 = MathF.Min(filled.XMax, cover.XMax);
+        float y0 = MathF.Max(filled.Y, cover.Y), y1 = MathF.Min(filled.YMax, cover.YMax);
+        Span<Rect> bands =
+        [
+            Rect.MinMax(filled.Min, new Vector2(filled.XMax, y0)),
+            Rect.MinMax(new Vector2(filled.X, y1), filled.Max),
+            Rect.MinMax(new Vector2(filled.X, y0), new Vector2(x0, y1)),
+            Rect.MinMax(new Vector2(x1, y0), new Vector2(filled.XMax, y1)),
+        ];
+        foreach (var band in bands)
+        {
+            if (band.Width > 0f && band.Height > 0f)
+                RL.DrawRectangleRec(RaylibConvert.ToRlRect(band), colour);
+        }
+    }
+
+    private static float Overlap(Rect a, Rect b)
+        => MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X)) * MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y));
+
     /// <summary>Whether the image is a plain colour rect (no sprite, not a radial fill), and the part of the screen it fills.</summary>
     private static bool PlainRect(Image image, Rect rect, Color color, out Rect filled)
     {
@@ -92,7 +147,7 @@ internal sealed partial class UiRenderer : IDisposable
         _flat.Dispose();
     }
 
-    private void DrawImage(Image image, Rect rect, Color color)
+    private void DrawImage(Image image, Rect rect, Color color, int index)
     {
         if (color.A <= 0f || rect.Width <= 0f || rect.Height <= 0f)
             return;
@@ -108,8 +163,7 @@ internal sealed partial class UiRenderer : IDisposable
             return;
         if (image.Sprite is not { } sprite)
         {
-            _flat.Shapes();
-            RL.DrawRectangleRec(RaylibConvert.ToRlRect(filled), color.ToRl());
+            DrawPlain(filled, color.ToRl(), index);
             return;
         }
         _flat.Textures();

@@ -35,16 +35,21 @@ public sealed class DrawBenchWindowTests
         Assert.Contains("font=True", run.Output);
     }
 
-    [WindowFact]
-    public void LabelsShownFromTheirTextures_LookAsWhenDrawnDirectly()
+    [WindowTheory]
+    [InlineData(false)] // the bench's outlined title and shadowed button caption
+    [InlineData(true)]  // the app's launcher: labels in one colour each
+    public void LabelsShownFromTheirTextures_LookAsWhenDrawnDirectly(bool launcher)
     {
-        // the outlined title and the shadowed button caption are kept as textures after their first frame
+        // labels are kept as textures after their first frame, unless told to be drawn directly every time
         var folder = ChildRun.TempFolder();
         Png Shot(bool direct)
         {
             var shot = Path.Combine(folder, direct ? "direct.png" : "kept.png");
             var environment = new Dictionary<string, string> { ["QUORVEX_DIRECT_LABELS"] = direct ? "1" : "0" };
-            var run = ChildRun.Run(ChildRun.DrawBenchPath, ["--primitives", "300", "--frames", "5", "--warmup", "2", "--screenshot", shot], environment);
+            string[] args = launcher
+                ? ["--frames", "5", "--data-dir", Path.Combine(folder, direct ? "data-direct" : "data-kept"), "--screenshot", shot]
+                : ["--primitives", "300", "--frames", "5", "--warmup", "2", "--screenshot", shot];
+            var run = ChildRun.Run(launcher ? ChildRun.AppPath : ChildRun.DrawBenchPath, args, environment);
             Assert.True(run.ExitCode == 0, run.ToString());
             return Png.Read(shot);
         }

@@ -32,6 +32,10 @@ public static class BroxaloFrames
         }
     }
 
+    /// <summary>The steady-play case: the Lab, careful run, played twice; the second play's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+        => BenchScene.PlayTwice(BroxaloContent.BuildCatalog, (engine, input) => Play(engine, input, 6, Player.Careful)).Figures;
+
     private static (FrameFigures Figures, int Shots) Play(EngineHost engine, ScriptedInput input, int room, Player player)
     {
         SceneLoader.LoadScene(BroxaloContent.RoomScene(room));

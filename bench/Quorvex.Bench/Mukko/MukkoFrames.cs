@@ -24,6 +24,10 @@ public static class MukkoFrames
         Measure(output, "level 10, 100 cells joined at the start, gathering", 9, Plan.Gather, joined: 100);
     }
 
+    /// <summary>The steady-play case: level 10, careful run, played twice; the second play's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+        => BenchScene.PlayTwice(MukkoContent.BuildCatalog, (engine, input) => Play(engine, input, 9, Plan.Careful, 0)).Figures;
+
     private static void Measure(TextWriter output, string name, int level, Plan plan, int joined = 0)
     {
         var (f, largest) = BenchScene.PlayTwice(MukkoContent.BuildCatalog, (engine, input) => Play(engine, input, level, plan, joined));

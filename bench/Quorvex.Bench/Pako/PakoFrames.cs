@@ -37,6 +37,10 @@ public static class PakoFrames
         }
     }
 
+    /// <summary>The steady-play case: the hunter's second match, a skilled player, played twice; the second play's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+        => BenchScene.PlayTwice(PakoContent.BuildCatalog, (engine, input) => Play(engine, input, Player.SkilledHunter)).Figures;
+
     private static (FrameFigures Figures, int Dashes) Play(EngineHost engine, ScriptedInput input, Player player)
     {
         // the heaviest match of each side: the hider's last (two sharper hunters, 40 s), the hunter's second

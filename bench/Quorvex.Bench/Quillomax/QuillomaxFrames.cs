@@ -32,6 +32,13 @@ public static class QuillomaxFrames
         Measure(output, "The vault (level 5), the careful route", 5, VaultRoute);
     }
 
+    /// <summary>The steady-play case: the vault's careful route, after a first untimed vault run; the last play's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+    {
+        BenchScene.PlayOnce(QuillomaxContent.BuildCatalog, (engine, input) => Play(engine, input, 5, VaultRoute), touches: false);
+        return BenchScene.PlayTwice(QuillomaxContent.BuildCatalog, (engine, input) => Play(engine, input, 5, VaultRoute), touches: false).Figures;
+    }
+
     private static void Measure(TextWriter output, string name, int level, Vector3[] route)
     {
         var (f, stars, outcome) = BenchScene.PlayTwice(QuillomaxContent.BuildCatalog, (engine, input) => Play(engine, input, level, route), touches: false);

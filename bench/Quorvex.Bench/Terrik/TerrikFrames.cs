@@ -19,6 +19,19 @@ public static class TerrikFrames
 
     private static void Measure(TextWriter output, string name, bool paused)
     {
+        var f = Play(paused);
+        output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Max:0.000} ms | {f.BytesPerFrame:0} |");
+    }
+
+    /// <summary>The steady-play case: a whole match of five painters, after a first untimed one; the second match's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+    {
+        Play(paused: false);
+        return Play(paused: false);
+    }
+
+    private static FrameFigures Play(bool paused)
+    {
         var folder = BenchScene.Start(new EngineSettings { Catalog = TerrikContent.BuildCatalog() });
         try
         {
@@ -31,8 +44,7 @@ public static class TerrikFrames
             var timer = new FrameTimer();
             while (timer.Frames < 3700 && !match.matchOver)
                 timer.Step(engine);
-            var f = timer.Figures();
-            output.WriteLine($"| {name} | {f.Frames} | {f.Mean:0.000} ms | {f.P99:0.000} ms | {f.Max:0.000} ms | {f.BytesPerFrame:0} |");
+            return timer.Figures();
         }
         finally
         {

@@ -19,6 +19,10 @@ public static class WuzzomarFrames
         Measure(output, "Rush Hour (level 3), a dozen pulled at once", 3, Mode.Dozen);
     }
 
+    /// <summary>The steady-play case: Rush Hour, careful run, played twice; the second play's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+        => BenchScene.PlayTwice(WuzzomarContent.BuildCatalog, (engine, input) => Play(engine, input, 3, Mode.Careful)).Figures;
+
     private enum Mode
     {
         Careful,

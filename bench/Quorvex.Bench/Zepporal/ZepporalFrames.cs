@@ -18,6 +18,10 @@ public static class ZepporalFrames
         Measure(output, "Gauntlet (level 6), careful run", 6, steer: true);
     }
 
+    /// <summary>The steady-play case: Gauntlet, careful run, played twice; the second play's figures.</summary>
+    internal static FrameFigures SteadyPlay()
+        => BenchScene.PlayTwice(ZepporalContent.BuildCatalog, (engine, input) => Play(engine, input, 6, steer: true)).Figures;
+
     private static void Measure(TextWriter output, string name, int level, bool steer)
     {
         var (f, held) = BenchScene.PlayTwice(ZepporalContent.BuildCatalog, (engine, input) => Play(engine, input, level, steer));

@@ -4,6 +4,10 @@ namespace Quorvex.Engine;
 
 public static partial class Polygons
 {
+    // the contour triangulation's grid point to corner index, kept between calls
+    [ThreadStatic]
+    private static Dictionary<Point64, int>? s_cornerLookup;
+
     /// <summary>
     /// Splits a simple polygon (either turn) into triangles: corner indices in triples, appended to a cleared
     /// <paramref name="indices"/>, wound the way the renderer draws a ground mesh (a mesh of the points
@@ -16,9 +20,13 @@ public static partial class Polygons
         if (contour.Count < 3)
             return false;
         var path = ToPath(contour, scale);
-        if (TriangulatePaths([path], out var triangles) != TriangulateResult.success)
+        // a filled shape needs any cover of its area: the Delaunay pass only reshapes the triangles (and made
+        // most of a large outline's garbage, a new edge array at every legality check)
+        if (Clipper.Triangulate([path], out var triangles, useDelaunay: false) != TriangulateResult.success)
             return false;
-        var lookup = new Dictionary<Point64, int>(path.Count);
+        var lookup = s_cornerLookup ??= [];
+        lookup.Clear();
+        lookup.EnsureCapacity(path.Count);
         for (int i = 0; i < path.Count; i++)
             lookup.TryAdd(path[i], i);
         foreach (var triangle in triangles)

@@ -13,6 +13,9 @@ public static partial class Polygons
     /// <summary>A hundred-thousandth of a unit: fine enough for game maps, far from overflowing the grid.</summary>
     public const double DefaultScale = 100_000.0;
 
+    [ThreadStatic]
+    private static Clipper64? s_clipper;
+
     /// <summary>Combines the subjects with the clips under the non-zero fill rule (each set on its own).</summary>
     public static PolygonTree Clip(PolygonClip operation, IEnumerable<IReadOnlyList<Vector2>> subjects, IEnumerable<IReadOnlyList<Vector2>> clips, double scale = DefaultScale)
     {
@@ -100,7 +103,9 @@ public static partial class Polygons
 
     internal static PolyTree64 ClipPaths(PolygonClip operation, Paths64 subjects, Paths64 clips)
     {
-        var clipper = new Clipper64();
+        // one clipper per thread: cleared, it keeps its pools of vertices and output points for the next clip
+        var clipper = s_clipper ??= new Clipper64();
+        clipper.Clear();
         clipper.AddSubject(subjects);
         clipper.AddClip(clips);
         var tree = new PolyTree64();

@@ -6,8 +6,9 @@ namespace Quorvex.Engine;
 /// </summary>
 public sealed partial class ParticleSystem : RenderComponent
 {
-    // the run (particles, clocks, whether it started) belongs to each copy: a copy starts as a fresh system
-    [NonSerialized] private Particle[] _particles = new Particle[16];
+    // the run (particles, clocks, whether it started) belongs to each copy: a copy starts as a fresh system, with
+    // no room until it plays (a template, or a copy never played, holds no particle buffer)
+    [NonSerialized] private Particle[] _particles = [];
     [NonSerialized] private bool _startedOnce;
 
     public float Duration { get; set; } = 5f;

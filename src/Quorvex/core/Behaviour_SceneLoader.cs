@@ -16,6 +16,26 @@ public sealed class Behaviour_SceneLoader : Behaviour
     /// <summary>Seconds to wait before a load starts.</summary>
     public float loadDelay;
 
+    private SceneSequence? _completedSequence;
+
+    /// <summary>Whether <see cref="CompleteSceneNow"/> has already moved the scene flow past the active scene.</summary>
+    public bool SceneCompleted { get; private set; }
+
+    /// <summary>
+    /// For a won level: moves the scene flow past the active scene and saves it at once, so that a player who leaves
+    /// before going on comes back to the next scene (and is not paid for this one again). The next
+    /// <see cref="LoopContinueScene"/> then goes where the flow now stands, without moving it on a second time. A
+    /// flow that leaves for its menu at a sequence's end is left to do so on the way on, not in the middle of a win.
+    /// </summary>
+    public void CompleteSceneNow()
+    {
+        if (SceneCompleted || Manager_Scene.instance is not { } manager || manager._menuMode == Manager_Scene.MenuMode.OnSequenceEnd)
+            return;
+        SceneCompleted = true;
+        _completedSequence = manager.currentSequecen;
+        manager.CompleteCurrentScene();
+    }
+
     protected override void OnEnable()
     {
         maxSceneId = SceneLoader.SceneCountInBuild - 1;
@@ -38,7 +58,12 @@ public sealed class Behaviour_SceneLoader : Behaviour
     {
         if (Manager_Scene.instance is { } manager)
         {
-            manager.GoToNextScene();
+            if (!SceneCompleted)
+                manager.GoToNextScene();
+            else if (manager._menuMode == Manager_Scene.MenuMode.OnSceneEnd || manager.currentSequecen != _completedSequence)
+                manager.GoToMenu();
+            else
+                manager.GoToCurrentScene();
             return;
         }
         int next = SceneLoader.ActiveScene.BuildIndex == maxSceneId ? 1 : SceneLoader.ActiveScene.BuildIndex + 1;

@@ -81,6 +81,22 @@ public sealed class BroxaloGameTests : BroxaloTest
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    [Fact]
+    public void LeavingOnTheWinScreen_ResumesAtTheNextRoom_PaidOnce()
+    {
+        SceneLoader.LoadScene(0);
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == BroxaloContent.RoomScene(1)));
+        Frames(2);
+        PressPlay();
+        Unmask(Aliens[0]);
+        while (Aliens.Count > 0)
+            ShootAt(Aliens[0]);
+        Assert.True(TickUntil(() => Manager.winScreenInstance!.ActiveSelf, 4f));
+        float coins = GameManager.instance!.coins;
+        RelaunchInto(BroxaloContent.RoomScene(2));
+        Assert.Equal(coins, GameManager.instance!.coins);
+    }
+
     [Theory]
     [InlineData("Top Bar")]
     [InlineData("Ammo Bar")]

@@ -110,6 +110,38 @@ public sealed class SceneLoaderTests : EngineTest
         Assert.Equal(0, flow.currentSequenceSceneIndex);
     }
 
+    [Theory]
+    [InlineData(Manager_Scene.MenuMode.None, "L3", "L3", 2)]
+    [InlineData(Manager_Scene.MenuMode.OnSceneEnd, "L3", "Boot", 2)]
+    [InlineData(Manager_Scene.MenuMode.OnSequenceEnd, "L2", "L3", 2)]
+    public void AWinCompletedAtOnce_IsSavedBeforeContinue_AndContinueMovesOnOnlyOnce(Manager_Scene.MenuMode mode, string savedOnWin, string continuesTo, int finalIndex)
+    {
+        var flow = new SceneObject("Flow").AddComponent<Manager_Scene>(m =>
+        {
+            m._saveKEY = "t.";
+            m._menuMode = mode;
+            m._currentMenuSceneName = "Boot";
+            m._sceneSequences = [new SceneSequence { _sequenceName = "Main", sceneNames = ["L1", "L2", "L3"] }];
+        });
+        SceneLoader.LoadScene("Boot");
+        Tick();
+        Loader.CompleteCurrentSceneOnManager();
+        Loader.LoadSceneManagerCurrentScene();
+        Tick(10);
+        Assert.Equal("L2", Active);
+
+        Loader.CompleteSceneNow();
+        Loader.CompleteSceneNow();
+        Tick(10);
+        // what a relaunch would resume at; a flow that leaves for its menu at a sequence's end is left alone
+        Assert.Equal(savedOnWin, flow.currentSequecen!.sceneNames[Preferences.GetInt("t." + Manager_Scene.SEQUENCE_SCENE_INDEX_KEY)]);
+        Assert.Equal("L2", Active);
+        Loader.LoopContinueScene();
+        Tick(20);
+        Assert.Equal(continuesTo, Active);
+        Assert.Equal(finalIndex, flow.currentSequenceSceneIndex);
+    }
+
     [Fact]
     public void WithoutAFlow_TheFlowButtonsDoNothing()
     {

@@ -107,6 +107,29 @@ public sealed class PakoRulesTests : PakoTest
     }
 
     [Fact]
+    public void TheChosenSide_WearsTheFrame_AndKeepsItsColour_AndTheCoinCountReads()
+    {
+        OpenMatch();
+        var marker = Pako.sideMarker!;
+        foreach (var side in new[] { Pako._hiderButton!, Pako._hunterButton! })
+        {
+            Click(side);
+            Tick();
+            var chosen = side.GetComponent<RectTransform>()!.Rect;
+            Assert.Equal(chosen.Center, marker.Rect.Center);
+            Assert.False(side.Interactable);
+            Assert.Equal(1f, side.TargetGraphic!.DrawColor.A, 0.01f);
+        }
+
+        Click(MenuButton("Play"));
+        Tick(2);
+        var count = Pako._coinsInGameText!;
+        var back = SceneObject.FindAll<Image>().Single(i => i.Name == "Coins Back");
+        Assert.True(back.RectTransform.Rect.Contains(count.RectTransform.Rect.Center), $"{count.RectTransform.Rect} off {back.RectTransform.Rect}");
+        Assert.True(Readability.Contrast(count.Color, Readability.Over(back.Color, Color.White)) >= 3f);
+    }
+
+    [Fact]
     public void Play_WithNoActorOnTheChosenSide_IsRefused()
     {
         using var logs = Log.Capture();

@@ -76,6 +76,20 @@ public sealed class QuillomaxGameTests : QuillomaxTest
     }
 
     [Fact]
+    public void LeavingOnTheWinScreen_ResumesAtTheNextLevel_PaidOnce()
+    {
+        Play("quillomax");
+        Assert.True(TickUntil(() => SceneLoader.ActiveScene.Name == QuillomaxContent.LevelScene(1)));
+        Tick(2);
+        Click(SceneObject.FindAll<Button>().Single(b => b.Name == "Play" && b.IsActiveAndEnabled));
+        Assert.True(FollowRoute(1));
+        Assert.True(RunUntil(() => Manager._winScreen!.ActiveSelf, 5f));
+        float coins = GameManager.instance!.coins;
+        RelaunchInto(QuillomaxContent.LevelScene(2), () => Play("quillomax"));
+        Assert.Equal(coins, GameManager.instance!.coins);
+    }
+
+    [Fact]
     public void EveryLevelsTitle_KeepsClearOfTheHomeButtonAndTheStarCounter()
     {
         for (int level = 1; level <= QuillomaxLevels.All.Length; level++)

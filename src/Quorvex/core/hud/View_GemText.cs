@@ -5,6 +5,9 @@ public sealed class View_GemText : Behaviour
 {
     public GameManager? gm;
 
+    private float _shownGems = float.NaN;
+    private string? _shownText;
+
     protected override void Start()
     {
         Invoke(nameof(UpdateGM), 0.1f);
@@ -20,6 +23,11 @@ public sealed class View_GemText : Behaviour
         var text = GetComponent<Text>();
         if (text is null || !gm.IsAlive())
             return;
-        text.Value = Useful.GetFormatedScore(gm.gems, Useful.FormatedType.SpaceSeparated);
+        // the text is made again only when the balance changes (or something else wrote the readout)
+        float gems = gm.gems;
+        if (gems.Equals(_shownGems) && text.Value == _shownText)
+            return;
+        _shownGems = gems;
+        text.Value = _shownText = Useful.GetFormatedScore(gems, Useful.FormatedType.SpaceSeparated);
     }
 }

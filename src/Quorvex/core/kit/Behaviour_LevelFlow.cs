@@ -30,9 +30,6 @@ public abstract class Behaviour_LevelFlow : Behaviour
 
     public bool IsPlaying { get; private set; }
 
-    /// <summary>Whether the win already moved the scene flow past this level (see <see cref="SaveWin"/>).</summary>
-    public bool WinSaved { get; private set; }
-
     /// <summary>The preferences key that remembers that the first play has begun.</summary>
     protected abstract string TipKey { get; }
 
@@ -55,25 +52,10 @@ public abstract class Behaviour_LevelFlow : Behaviour
         GameManager.instance?.PlayGame();
     }
 
-    /// <summary>
-    /// A win moves the scene flow past this level and saves it at once, so that a player who leaves on the win
-    /// screen comes back to the next level (and is not paid for this one again); Next then loads that level.
-    /// </summary>
-    protected void SaveWin()
-    {
-        if (WinSaved || Manager_Scene.instance is not { } flow)
-            return;
-        WinSaved = true;
-        flow.CompleteCurrentScene();
-    }
-
     public void Next()
     {
         GameSounds.Play(clickSound);
-        if (WinSaved && Manager_Scene.instance is not null)
-            loader?.LoadSceneManagerCurrentScene();
-        else
-            loader?.LoopContinueScene();
+        loader?.LoopContinueScene();
     }
 
     public void Retry()

@@ -36,6 +36,8 @@ public sealed partial class Manager_Broxalo
         Manager_AdMob.instance?.ShowInterstitial();
         timerEnable = false;
         game.gameState = GameState.Win;
+        // the room counts as cleared at once: leaving on the win screen comes back to the next room
+        sceneLoader?.CompleteSceneNow();
         DisableInGameUI();
         winScreenInstance?.SetActive(true);
         CalculateScore();

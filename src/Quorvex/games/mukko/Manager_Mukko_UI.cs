@@ -44,6 +44,8 @@ public sealed partial class Manager_Mukko_UI : SceneInstance<Manager_Mukko_UI>
     public float rewardCoins = 30f;
 
     private string _shownScore = "";
+    private float _shownScoreValue = float.NaN;
+    private float _shownNeeded = float.NaN;
     private float _shownCoins = float.NaN;
     private int _shownLevel = -1;
     private bool _rewardPaid;
@@ -66,15 +68,20 @@ public sealed partial class Manager_Mukko_UI : SceneInstance<Manager_Mukko_UI>
     {
         if (!scoreProgress.IsAlive())
             return;
-        float score = GameManager.instance?.score ?? 0f, needed = Manager_Mukko.instance?.scoreToLevelUp ?? 0f;
-        string text = Whole(score) + "/" + Whole(needed);
-        if (text == _shownScore && scoreProgress.Value == text)
+        float score = Rounded(GameManager.instance?.score ?? 0f), needed = Rounded(Manager_Mukko.instance?.scoreToLevelUp ?? 0f);
+        // the text is made again only when a rounded number changes (or something else wrote the readout)
+        if (_shownScore.Length > 0 && score.Equals(_shownScoreValue) && needed.Equals(_shownNeeded) && scoreProgress.Value == _shownScore)
             return;
+        _shownScoreValue = score;
+        _shownNeeded = needed;
+        string text = Whole(score) + "/" + Whole(needed);
         _shownScore = text;
         scoreProgress.Value = text;
     }
 
-    private static string Whole(float value) => MathF.Round(value, MidpointRounding.AwayFromZero).ToString("0", CultureInfo.InvariantCulture);
+    private static float Rounded(float value) => MathF.Round(value, MidpointRounding.AwayFromZero);
+
+    private static string Whole(float rounded) => rounded.ToString("0", CultureInfo.InvariantCulture);
 
     public void UpdateCurrentLevel()
     {

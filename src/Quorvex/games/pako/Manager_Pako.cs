@@ -37,6 +37,9 @@ public sealed partial class Manager_Pako : SceneInstance<Manager_Pako>
     public Button? _hiderButton;
     public Button? _hunterButton;
 
+    /// <summary>The frame behind the chosen side's button.</summary>
+    public RectTransform? sideMarker;
+
     /// <summary>The side menu, hidden when the match starts, and the in-play readout shown then.</summary>
     public SceneObject? menu;
     public SceneObject? hud;
@@ -104,6 +107,8 @@ public sealed partial class Manager_Pako : SceneInstance<Manager_Pako>
     {
         _hunterButton?.Interactable = playMode != PlayMode.Hunter;
         _hiderButton?.Interactable = playMode != PlayMode.Hider;
+        if (sideMarker is not null && (playMode == PlayMode.Hunter ? _hunterButton : _hiderButton)?.GetComponent<RectTransform>() is { } chosen)
+            sideMarker.AnchoredPosition = chosen.AnchoredPosition;
         if (Ladder(playMode).Count > 0)
             levelText?.Value = string.Create(CultureInfo.InvariantCulture, $"{playMode}: match {Level} of {Ladder(playMode).Count}");
     }

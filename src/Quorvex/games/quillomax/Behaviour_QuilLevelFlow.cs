@@ -67,6 +67,8 @@ public sealed class Behaviour_QuilLevelFlow : Behaviour
             return;
         int stars = Math.Clamp((int)MathF.Round(GameManager.instance.score), 0, 3);
         Paid = LevelCoins + StarCoins * stars;
+        // the level counts as done at once: leaving on the win screen comes back to the next level
+        loader?.CompleteSceneNow();
         GameManager.instance.AddCoins(Paid);
         if (stars > BestStars(levelNumber))
             Preferences.SetInt(StarsKey(levelNumber), stars);

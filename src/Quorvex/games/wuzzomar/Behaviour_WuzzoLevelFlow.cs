@@ -31,7 +31,7 @@ public sealed class Behaviour_WuzzoLevelFlow : Behaviour_LevelFlow
         if (Manager_Wuzzomar.instance is not { } manager || GameManager.instance is not { } game)
             return;
         if (won)
-            SaveWin();
+            loader?.CompleteSceneNow();
         if (won && winEffect is not null && game.GetGlobalObj(Behaviour_WuzzoCharacter.PlayerName) is { } vacuum)
             SceneObject.Instantiate(winEffect, WinEffectPoint(vacuum.Transform), Quaternion.Identity);
         if (won && rewardText.IsAlive())

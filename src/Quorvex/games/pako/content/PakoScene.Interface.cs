@@ -13,6 +13,8 @@ internal static partial class PakoScene
         var hud = UiKit.Fill(page, "Hud");
         UiKit.Picture(hud.Transform, "Timer Back", Anchor.Top, new Vector2(0f, -30f), new Vector2(160f, 60f), UiKit.Ink.WithAlpha(0.6f), UiKit.Rounded);
         manager._timerText = UiKit.Label(hud.Transform, "Timer", Manager_Pako.FormatTime(manager.gameTime), Anchor.Top, new Vector2(0f, -30f), new Vector2(160f, 60f), 38, Color.White, bold: true);
+        // the count on a dark back of its own: gold on the pale floors would hardly read
+        UiKit.Picture(hud.Transform, "Coins Back", Anchor.TopRight, new Vector2(-12f, -24f), new Vector2(172f, 52f), UiKit.Ink.WithAlpha(0.85f), UiKit.Rounded);
         manager._coinUpTargetRectPosition = UiKit.Picture(hud.Transform, "Coin Icon", Anchor.TopRight, new Vector2(-140f, -30f), new Vector2(34f, 34f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32)).RectTransform;
         manager._coinsInGameText = UiKit.Label(hud.Transform, "Coins", "0", Anchor.TopRight, new Vector2(-20f, -30f), new Vector2(110f, 40f), 30, UiKit.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
         manager._coinsInGameAnim = PakoEffects.Bump(manager._coinsInGameText.SceneObject);
@@ -38,10 +40,11 @@ internal static partial class PakoScene
         manager._coinsMenuText = UiKit.Label(menu.Transform, "Menu Coins", "0", Anchor.Center, new Vector2(44f, 90f), new Vector2(160f, 40f), 30, UiKit.Gold, bold: true, alignment: TextAnchor.MiddleLeft);
         manager._coinsMenuAnim = PakoEffects.Bump(manager._coinsMenuText.SceneObject);
         UiKit.Picture(menu.Transform, "Menu Coin Icon", Anchor.Center, new Vector2(-60f, 90f), new Vector2(32f, 32f), UiKit.Gold, Sprite.FromShape(SpriteShape.Circle, Color.White, 32, 32));
-        manager._hiderButton = UiKit.Button(menu.Transform, "Hider", "Hider", Anchor.Center, new Vector2(-110f, -10f), new Vector2(190f, 80f), UiKit.Good, fontSize: 32)
-            .Calls(manager, nameof(Manager_Pako.ChooseHider));
-        manager._hunterButton = UiKit.Button(menu.Transform, "Hunter", "Hunter", Anchor.Center, new Vector2(110f, -10f), new Vector2(190f, 80f), UiKit.Bad, fontSize: 32)
-            .Calls(manager, nameof(Manager_Pako.ChooseHunter));
+        // the chosen side wears a white frame and keeps its colour (its button only stops taking presses), so it does
+        // not look switched off beside the other
+        manager.sideMarker = UiKit.Picture(menu.Transform, "Side Marker", Anchor.Center, new Vector2(-110f, -10f), new Vector2(206f, 96f), Color.White, UiKit.Rounded).RectTransform;
+        manager._hiderButton = SideButton(menu.Transform, "Hider", -110f, UiKit.Good).Calls(manager, nameof(Manager_Pako.ChooseHider));
+        manager._hunterButton = SideButton(menu.Transform, "Hunter", 110f, UiKit.Bad).Calls(manager, nameof(Manager_Pako.ChooseHunter));
         manager.levelText = UiKit.Label(menu.Transform, "Match", "", Anchor.Center, new Vector2(0f, -67f), new Vector2(300f, 32f), 22, Color.White);
         UiKit.Button(menu.Transform, "Play", "Play", Anchor.Center, new Vector2(0f, -130f), new Vector2(260f, 90f), UiKit.Action, fontSize: 38)
             .Calls(manager, nameof(Manager_Pako.Play));
@@ -53,6 +56,13 @@ internal static partial class PakoScene
         manager._hiderWinScreen = Screen(screensPage, "Hider Win Screen", "The hiders survived!", UiKit.Good, manager);
         manager._hiderDieScreen = Screen(screensPage, "Hider Die Screen", "You were smashed!", UiKit.Bad, manager);
         return canvas;
+    }
+
+    private static Button SideButton(Transform menu, string side, float x, Color color)
+    {
+        var button = UiKit.Button(menu, side, side, Anchor.Center, new Vector2(x, -10f), new Vector2(190f, 80f), color, fontSize: 32);
+        button.Colors = ColorBlock.Default with { Disabled = ColorBlock.Default.Normal };
+        return button;
     }
 
     private static SceneObject Tip(Transform parent, string name, string text)

@@ -45,7 +45,7 @@ public sealed class AppRunnerTests : IDisposable
         });
         var (code, output, _) = Run(new AppOptions { Scene = "PhysicsProbe", Frames = 90, Seed = 5, Stats = true });
         Assert.Equal(0, code);
-        Assert.Matches(@"Stats: 90 frames; frame time mean [0-9.]+ ms, p99 [0-9.]+ ms, worst [0-9.]+ ms \(frame \d+\); allocated [0-9.]+ bytes per frame \([0-9.]+ after the first 60\)", output);
+        Assert.Matches(@"Stats: 90 frames; frame time mean [0-9.]+ ms, p99 [0-9.]+ ms, worst [0-9.]+ ms \(frame \d+\); allocated [0-9.]+ bytes per frame \([0-9.]+ after the first 60\) on all threads; [0-9.]+ on the main thread \([0-9.]+ after the first 60\)\.", output);
         // a seeded run must repeat: one physics thread in the repeatable order
         Assert.Equal((1, true), (threads, repeatable));
 

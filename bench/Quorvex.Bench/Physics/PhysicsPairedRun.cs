@@ -38,10 +38,19 @@ internal static class PhysicsPairedRun
                 Console.WriteLine($"(the {spheres}-sphere piles differ after settling)");
             var rawTimes = new List<double>();
             var adapterTimes = new List<double>();
+            // every other round the adapter goes first, so neither side always follows the other
             for (int r = 0; r < rounds; r++)
             {
-                rawTimes.Add(Time(rawStep, block));
-                adapterTimes.Add(Time(adapterStep, block));
+                if (r % 2 == 0)
+                {
+                    rawTimes.Add(Time(rawStep, block));
+                    adapterTimes.Add(Time(adapterStep, block));
+                }
+                else
+                {
+                    adapterTimes.Add(Time(adapterStep, block));
+                    rawTimes.Add(Time(rawStep, block));
+                }
             }
             raw.Cleanup();
             adapter.Cleanup();

@@ -22,7 +22,7 @@ public sealed class AppSession : IDisposable
         if (options.Replay is { } replay)
             Replay = ReplaySource.FromFile(replay);
         if (options.Stats)
-            Stats = new FrameStats();
+            Stats = new FrameStats(engine.Preferences.WaitForBackgroundWrites);
         if (AutoQuality.AllowedFor(options))
             _quality = new AutoQuality();
     }

@@ -31,7 +31,7 @@ public static class MonkeyRunner
             var input = new ScriptedInput();
             engine.Input.Source = input;
             var shell = new AppShell();
-            var stats = options.Stats ? new FrameStats() : null;
+            var stats = options.Stats ? new FrameStats(engine.Preferences.WaitForBackgroundWrites) : null;
             monkey = new MonkeyRun(input, seed, () =>
             {
                 stats?.BeginFrame();

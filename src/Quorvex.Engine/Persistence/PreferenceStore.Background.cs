@@ -114,8 +114,11 @@ public sealed partial class PreferenceStore
         TakeBackgroundFailure();
     }
 
-    /// <summary>Waits until the writer thread has nothing left to write; for tests.</summary>
-    internal void WaitForBackgroundWrites()
+    /// <summary>
+    /// Waits until the writer thread has nothing left to write: tests, and figures that must count a hand-off's
+    /// work whole (the app's <c>--stats</c>), call it; play never needs to.
+    /// </summary>
+    public void WaitForBackgroundWrites()
     {
         lock (_handoff)
         {

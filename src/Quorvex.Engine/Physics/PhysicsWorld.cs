@@ -40,10 +40,22 @@ public sealed partial class PhysicsWorld
 
     private World NewWorld() => new()
     {
-        BroadPhaseFilter = new LayerFilter(this),
         Gravity = _gravity.ToJ(),
         SolveMode = _repeatable ? SolveMode.Deterministic : SolveMode.Regular,
     };
+
+    private LayerFilter? _layerFilter;
+
+    /// <summary>
+    /// Jitter2 asks the broad-phase filter about every pair of proxies it finds, on its threads too: the world
+    /// holds ours only while a trigger or an ignored layer pair needs it, since it lets every other pair through.
+    /// </summary>
+    private void UpdatePairFilter(World world)
+    {
+        Jitter2.Collision.IBroadPhaseFilter? wanted = _triggers.Count > 0 || _ignoredPairCount > 0 ? _layerFilter ??= new LayerFilter(this) : null;
+        if (!ReferenceEquals(world.BroadPhaseFilter, wanted))
+            world.BroadPhaseFilter = wanted;
+    }
 
     public Vector3 Gravity
     {
@@ -118,7 +130,10 @@ public sealed partial class PhysicsWorld
         // an empty Jitter2 world still costs tens of microseconds a step; a scene without physics pays nothing
         bool threaded = Threaded();
         if (ColliderCount > 0 || _bodies.Count > 0)
+        {
+            UpdatePairFilter(JitterWorld);
             JitterWorld.Step(dt, multiThread: threaded);
+        }
         WriteBack(threaded);
         FindTriggerPairs();
         FindContactPairs();

@@ -82,6 +82,29 @@ public sealed class PhysicsStepTests : EngineTest
         Assert.Equal(Run(threads: 1), Run(threads: 4));
     }
 
+    [Theory]
+    [InlineData("layers ignored")]
+    [InlineData("ground made a trigger")]
+    public void RollingBall_FallsThroughTheGround_OnceThePairStopsColliding(string change)
+    {
+        // a world without triggers or ignored layer pairs lets every pair through: the first of either, made while
+        // the ball rolls on the ground, must still part them
+        var ground = PhysicsScene.Ground();
+        ground.SceneObject.Layer = 10;
+        var ball = PhysicsScene.Ball("ball", new Vector3(-6f, 0.5f, 0f));
+        ball.SceneObject.Layer = 9;
+        ball.Velocity = new Vector3(4f, 0f, 0f);
+        PhysicsScene.Steps(30);
+        Assert.InRange(ball.Position.Y, 0.45f, 0.55f);
+
+        if (change == "layers ignored")
+            Quorvex.Engine.Physics.IgnoreLayerCollision(9, 10);
+        else
+            ground.IsTrigger = true;
+        PhysicsScene.Steps(60);
+        Assert.True(ball.Position.Y < -1f, $"the ball stayed at y = {ball.Position.Y}");
+    }
+
     [Fact]
     public void Pile_GivesTheRecordedHash()
     {

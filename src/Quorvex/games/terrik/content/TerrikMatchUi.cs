@@ -145,7 +145,7 @@ internal static class TerrikMatchUi
         TerrikUi.Picture(t, "Panel", Mid, Vector2.Zero, new Vector2(440f, 460f), TerrikUi.Panel, Color.FromHex("#118AB2"));
         TerrikUi.Label(t, "Title", Mid, new Vector2(0f, 170f), new Vector2(400f, 70f), 46, Color.White, "How to play");
         var message = TerrikUi.Label(t, "Message", Mid, new Vector2(0f, 30f), new Vector2(400f, 200f), 24, Color.White,
-            "Hold on the map next to your land:\na blob grows.\nLet go while it touches your land\nto claim it, and cut rivals out!\nBiggest land when time runs out wins.");
+            "Hold on the map by your land:\na blob grows.\nLet go while it touches your land\nto claim it, and cut rivals out!\nBiggest land at the end wins.");
         message.Outline = false;
         var close = screen.AddComponent<Behaviour_TerrikTutorial>();
         TerrikUi.Button(t, "Play", Mid, new Vector2(0f, -160f), new Vector2(240f, 76f), "Let's go!", TerrikArt.Good, 34).OnClick.AddCall(close, nameof(Behaviour_TerrikTutorial.CloseTutorial));

@@ -19,9 +19,12 @@ public static partial class Polygons
         indices.Clear();
         if (contour.Count < 3)
             return false;
+        // cut into ears on reused buffers (no garbage); a shape the ear clipper refuses is left to the clipper's
+        // own triangulator, which decides as it always has
+        if (EarClipper.Shared.Triangulate(contour, scale, indices))
+            return true;
         var path = ToPath(contour, scale);
-        // a filled shape needs any cover of its area: the Delaunay pass only reshapes the triangles (and made
-        // most of a large outline's garbage, a new edge array at every legality check)
+        // a filled shape needs any cover of its area: the Delaunay pass only reshapes the triangles
         if (Clipper.Triangulate([path], out var triangles, useDelaunay: false) != TriangulateResult.success)
             return false;
         var lookup = s_cornerLookup ??= [];
@@ -91,7 +94,7 @@ public static partial class Polygons
     }
 
     // a counter-clockwise triangle in (x, y) faces down once (x, y) is laid on the ground as (x, z)
-    private static void AddFacing(List<int> indices, int a, int b, int c, bool isCounterClockwise, bool counterClockwise)
+    internal static void AddFacing(List<int> indices, int a, int b, int c, bool isCounterClockwise, bool counterClockwise)
     {
         indices.Add(a);
         if (isCounterClockwise == counterClockwise)

@@ -111,7 +111,7 @@ public sealed partial class ParticleSystem
     private void Spawn()
     {
         if (ParticleCount == _particles.Length)
-            Array.Resize(ref _particles, Math.Min(MaxParticles, Math.Max(16, _particles.Length * 2)));
+            Grow(Math.Min(MaxParticles, Math.Max(16, _particles.Length * 2)));
         var (position, direction) = SampleShape();
         if (SimulationSpace == SimulationSpace.World)
         {

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quorvex.Engine;
 
 /// <summary>
@@ -7,7 +9,9 @@ namespace Quorvex.Engine;
 public sealed partial class ParticleSystem : RenderComponent
 {
     // the run (particles, clocks, whether it started) belongs to each copy: a copy starts as a fresh system, with
-    // no room until it plays (a template, or a copy never played, holds no particle buffer)
+    // no room until it plays (a template, or a copy never played, holds no particle buffer); the buffer is rented
+    // from a pool and given back when the system leaves the world, so a burst copied, played and destroyed again
+    // and again reuses the same few buffers
     [NonSerialized] private Particle[] _particles = [];
     [NonSerialized] private bool _startedOnce;
 
@@ -115,7 +119,23 @@ public sealed partial class ParticleSystem : RenderComponent
             burst += Bursts[i].Count;
         int room = Math.Min(MaxParticles, burst);
         if (room > _particles.Length)
-            Array.Resize(ref _particles, room);
+            Grow(room);
+    }
+
+    /// <summary>Room for at least <paramref name="size"/> particles, the living ones kept.</summary>
+    private void Grow(int size)
+    {
+        var larger = ArrayPool<Particle>.Shared.Rent(size);
+        _particles.AsSpan(0, ParticleCount).CopyTo(larger);
+        GiveBackBuffer();
+        _particles = larger;
+    }
+
+    private void GiveBackBuffer()
+    {
+        if (_particles.Length > 0)
+            ArrayPool<Particle>.Shared.Return(_particles);
+        _particles = [];
     }
 
     /// <summary>Stops emitting; living particles finish their lives unless <paramref name="clear"/>.</summary>
@@ -145,6 +165,14 @@ public sealed partial class ParticleSystem : RenderComponent
         if (PlayOnAwake && !_startedOnce)
             Play();
         _startedOnce = true;
+    }
+
+    internal override void OnDetached()
+    {
+        base.OnDetached();
+        // gone for good: its buffer goes back to the pool for the next system that plays
+        ParticleCount = 0;
+        GiveBackBuffer();
     }
 
     internal override bool IsListedIn(RenderRegistry registry) => registry.ParticleSystems.Contains(this);

@@ -127,6 +127,43 @@ public sealed class PolygonTests
         Assert.Equal(Polygons.Area(star), area, 4);
     }
 
+    public static TheoryData<string, bool> AwkwardOutlines => new()
+    {
+        { "comb", false },
+        { "comb", true },
+        { "straight corners and repeated points", false },
+        { "straight corners and repeated points", true },
+        { "staircase", false },
+    };
+
+    private static Vector2[] Outline(string name) => name switch
+    {
+        // ten teeth: every gap's corners are reflex, so most corners are not ears
+        "comb" => [new(0, 0), .. Enumerable.Range(0, 10).SelectMany(i => new Vector2[] { new(2 * i + 1, 0), new(2 * i + 1, 5), new(2 * i + 2, 5), new(2 * i + 2, 0) }), new(21, 0), new(21, -1), new(0, -1)],
+        // corners on the straight sides, a corner given twice, the first point closing the ring again
+        "straight corners and repeated points" => [new(0, 0), new(1, 0), new(2, 0), new(2, 0), new(2, 1), new(2, 2), new(1, 2), new(0, 2), new(0, 1), new(0, 0)],
+        // steps: every inner corner is reflex
+        "staircase" => [new(0, 0), new(5, 0), new(5, 1), new(4, 1), new(4, 2), new(3, 2), new(3, 3), new(2, 3), new(2, 4), new(1, 4), new(1, 5), new(0, 5)],
+        _ => throw new ArgumentException(name),
+    };
+
+    [Theory]
+    [MemberData(nameof(AwkwardOutlines))]
+    public void Triangulate_AwkwardSimpleOutlines_CoverTheirAreaFacingUp(string name, bool clockwise)
+    {
+        var outline = Outline(name);
+        if (clockwise)
+            Array.Reverse(outline);
+        var indices = new List<int>();
+        // the ear clipper itself: the public call would hand a refused shape on to the clipper's triangulator
+        Assert.True(EarClipper.Shared.Triangulate(outline, Polygons.DefaultScale, indices));
+        Assert.Equal(0, indices.Count % 3);
+        Assert.All(indices, i => Assert.InRange(i, 0, outline.Length - 1));
+        var (area, up) = Measure(outline, indices);
+        Assert.True(up);
+        Assert.Equal(Polygons.Area(outline), area, 4);
+    }
+
     [Fact]
     public void Triangulate_ASelfTouchingShape_CoversItsArea_OrRefuses()
     {
@@ -140,6 +177,9 @@ public sealed class PolygonTests
 
         var crossing = new Vector2[] { new(0, 0), new(2, 2), new(2, 0), new(0, 2) };
         Assert.False(Polygons.Triangulate(crossing, indices));
+        Assert.Empty(indices);
+        Assert.False(EarClipper.Shared.Triangulate(crossing, Polygons.DefaultScale, indices));
+        Assert.False(EarClipper.Shared.Triangulate(bowtie, Polygons.DefaultScale, indices));
         Assert.Empty(indices);
     }
 

@@ -87,6 +87,30 @@ public sealed class EffectTests : EngineTest
     }
 
     [Fact]
+    public void ABurstDestroyedMidFlight_GivesItsBufferBack_WithoutTouchingTheLivingOnes()
+    {
+        // the destroyed system's buffer goes to the next one that plays: the survivor's particles stay its own
+        var gone = Burst(40, 5f);
+        var kept = Burst(40, 5f);
+        kept.Transform.Position = new Vector3(100f, 0f, 0f);
+        kept.SimulationSpace = SimulationSpace.World;
+        Tick();
+        var before = kept.Particles.ToArray();
+        SceneObject.Destroy(gone.SceneObject);
+        Tick();
+        Assert.Equal(0, gone.ParticleCount);
+        var next = Burst(40, 5f);
+        next.Transform.Position = new Vector3(-100f, 0f, 0f);
+        next.SimulationSpace = SimulationSpace.World;
+        Tick();
+        Assert.Equal(40, next.ParticleCount);
+        Assert.Equal(40, kept.ParticleCount);
+        Assert.All(kept.Particles.ToArray(), p => Assert.True(p.Position.X > 50f, "a survivor's particle stays where it was born"));
+        Assert.All(next.Particles.ToArray(), p => Assert.True(p.Position.X < -50f, "the new burst's particles are its own"));
+        Assert.Equal(before.Length, kept.ParticleCount);
+    }
+
+    [Fact]
     public void Emit_AddsParticlesWithoutPlaying_AndClearEmptiesThem()
     {
         var p = Burst(0, 1f);

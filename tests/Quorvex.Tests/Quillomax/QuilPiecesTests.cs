@@ -67,8 +67,8 @@ public sealed class QuilPiecesTests : QuillomaxTest
         Assert.Equal(3f, GameManager.instance!.score);
         Assert.Equal("3/3", Manager._inGameScoreView!.Value);
         Assert.Equal(3, SceneObject.FindAll<Image>().Count(i => i.Name == "Star Up"));
-        // the flying stars land on the count itself
-        Seconds(4.9f);
+        // the flying stars land on the count itself, and then go
+        Seconds(Manager._starUpTimeToMove - 0.05f);
         var count = Manager._inGameScoreView.RectTransform.Rect;
         Assert.All(SceneObject.FindAll<Image>().Where(i => i.Name == "Star Up"), i => Assert.True(count.Contains(i.RectTransform.Rect.Center), $"a star landed at {i.RectTransform.Rect.Center}, off the count at {count}"));
         GameManager.instance.WinGame();
@@ -237,6 +237,8 @@ public sealed class QuilPiecesTests : QuillomaxTest
             Spy._playerCharacter.Position = At(0f, 0f);
             Tick(3);
             Assert.Equal(i == 0 || !once ? Behaviour_NavMeshPatrol.PatrolState.Alert : Behaviour_NavMeshPatrol.PatrolState.Route, guard.patrol.patrolState);
+            if (i == 0)
+                Assert.Contains(Assert.IsType<SilentAudioBackend>(AudioListener.Backend).Voices.Values, v => v.Clip.Name.Contains(Quillomax_Sounds.Siren, StringComparison.OrdinalIgnoreCase));
             Spy._playerCharacter.Position = At(0f, -4f);
             Tick(3);
         }

@@ -77,6 +77,8 @@ public static partial class QuillomaxScene
         {
             m._winZoomValue = new Vector3(0f, 3.5f, -7f);
             m._loseCameraZoomAmount = 0.5f;
+            // the flying star lands on the count and goes: it must not sit over the number for long
+            m._starUpTimeToMove = 1.2f;
         });
         game.AddComponent<Behaviour_SceneLoader>();
         game.AddComponent<Behaviour_QuilLevelFlow>(f =>

@@ -63,16 +63,24 @@ public sealed partial class Manager_TerrikUI : Behaviour
 
     protected override void Update()
     {
-        if (gameTime is not null && Manager_Terrik.instance is { } match)
-            gameTime.Value = FormatTime(match.gameTime);
+        if (gameTime is null || Manager_Terrik.instance is not { } match)
+            return;
+        // the countdown's text is made again only when its second changes (or something else wrote it)
+        int whole = WholeSeconds(match.gameTime);
+        if (whole == _shownSeconds && gameTime.Value == _shownTime)
+            return;
+        _shownSeconds = whole;
+        gameTime.Value = _shownTime = FormatTime(match.gameTime);
     }
 
     /// <summary>The countdown as minutes and seconds of the rounded time: 29.6 reads "0:30", 90 reads "1:30".</summary>
     public static string FormatTime(float seconds)
     {
-        int whole = (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.ToEven);
+        int whole = WholeSeconds(seconds);
         return $"{whole / 60}:{whole % 60:00}";
     }
+
+    private static int WholeSeconds(float seconds) => (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.ToEven);
 
     /// <summary>A progress report from a character: re-sorts the ranking.</summary>
     public void UpdateProgress(int id, Behaviour_TerrikCharacter character, float areaPercentage)
@@ -183,6 +191,9 @@ public sealed partial class Manager_TerrikUI : Behaviour
         ShowLeaderboard();
         SceneObject.SetActive(false);
     }
+
+    private int _shownSeconds = -1;
+    private string? _shownTime;
 
     private Behaviour_TerrikCharacter? Leader() => characters.Count > 0 ? characters[^1] : null;
 }

@@ -95,17 +95,22 @@ public sealed partial class Manager_TerrikUI : Behaviour
     /// </summary>
     public void SortCharactersByRank()
     {
-        var order = characters.Select((c, i) => (c, i)).ToList();
-        order.Sort((a, b) =>
+        // an insertion sort in place: stable, so equals keep their order, and a handful of characters sorted at
+        // every report makes no garbage
+        for (int i = 1; i < characters.Count; i++)
         {
-            int alive = a.c.isDead.CompareTo(b.c.isDead);
-            if (alive != 0)
-                return -alive;
-            int bySize = a.c.currentAreaSize.CompareTo(b.c.currentAreaSize);
-            return bySize != 0 ? bySize : a.i.CompareTo(b.i);
-        });
-        characters.Clear();
-        characters.AddRange(order.Select(o => o.c));
+            var character = characters[i];
+            int j = i - 1;
+            for (; j >= 0 && RankOrder(characters[j], character) > 0; j--)
+                characters[j + 1] = characters[j];
+            characters[j + 1] = character;
+        }
+    }
+
+    private static int RankOrder(Behaviour_TerrikCharacter a, Behaviour_TerrikCharacter b)
+    {
+        int alive = a.isDead.CompareTo(b.isDead);
+        return alive != 0 ? -alive : a.currentAreaSize.CompareTo(b.currentAreaSize);
     }
 
     /// <summary>Gives the ranking rows their characters, the largest territory on top, and refreshes them.</summary>

@@ -47,7 +47,7 @@ public static class CommandLine
         new("--record", "FILE", () => "Record the input stream to this file (seeded with 0 unless --seed is given)", (r, v) => r.Record = r.FileName("--record", v)),
         new("--replay", "FILE", () => "Replay an input stream recorded with --record, with its frame times (seeded with 0 unless --seed is given)", (r, v) => r.Replay = r.FileName("--replay", v)),
         new("--monkey", null, () => $"Let the seeded random player loose on the launcher and every game, headless, for --frames frames (default {MonkeyRun.DefaultFrames}); one summary line, exit code 1 if anything went wrong", (r, v) => r.Monkey = v == bool.TrueString),
-        new("--stats", null, () => "End the run with the mean, p99 and worst frame time and the bytes allocated per frame", (r, v) => r.Stats = v == bool.TrueString),
+        new("--stats", null, () => "End the run with the mean, p99 and worst frame time and the bytes allocated per frame, on every thread and on the main thread", (r, v) => r.Stats = v == bool.TrueString),
     ];
 
     /// <summary>Reads <paramref name="args"/> and runs; a bad command line prints its errors and gives exit code 2.</summary>

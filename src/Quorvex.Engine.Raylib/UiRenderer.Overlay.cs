@@ -57,7 +57,7 @@ internal sealed partial class UiRenderer
             var rect = banner.ScreenRect;
             RL.DrawRectangleRec(RaylibConvert.ToRlRect(rect), new RlColor(245, 245, 250, 255));
             RL.DrawRectangleLinesEx(RaylibConvert.ToRlRect(rect), 1f, new RlColor(180, 180, 190, 255));
-            Label("Test banner ad", rect, MathF.Max(12f, rect.Height * 0.38f), new Color(0.25f, 0.25f, 0.3f));
+            Label(AdCaption.Banner, "Test banner ad", rect, MathF.Max(12f, rect.Height * 0.38f), new Color(0.25f, 0.25f, 0.3f));
         }
         if (AdsService.Overlay is not { IsClosed: false } overlay)
             return;
@@ -67,8 +67,8 @@ internal sealed partial class UiRenderer
         RL.DrawRectangleRec(RaylibConvert.ToRlRect(screen), AdBackground.ToRl());
         bool rewarded = overlay.Format == AdFormat.Rewarded;
         var title = new Rect(0f, Screen.Height * 0.55f, Screen.Width, 80f * unit);
-        Label(rewarded ? "Rewarded video" : "Advertisement", title, 44f * unit, Color.White);
-        Label(overlay.AdUnitId, new Rect(0f, Screen.Height * 0.55f - 40f * unit, Screen.Width, 36f * unit), 20f * unit, new Color(0.7f, 0.72f, 0.8f));
+        Label(AdCaption.Title, rewarded ? "Rewarded video" : "Advertisement", title, 44f * unit, Color.White);
+        Label(AdCaption.Unit, overlay.AdUnitId, new Rect(0f, Screen.Height * 0.55f - 40f * unit, Screen.Width, 36f * unit), 20f * unit, new Color(0.7f, 0.72f, 0.8f));
         if (rewarded)
         {
             var bar = new Rect(40f * unit, 90f * unit, Screen.Width - 80f * unit, 14f * unit);
@@ -77,7 +77,7 @@ internal sealed partial class UiRenderer
             var done = bar with { Width = bar.Width * overlay.Progress };
             if (done.Width > 0f)
                 RL.DrawRectangleRounded(RaylibConvert.ToRlRect(done), 1f, 8, AdAccent.ToRl());
-            Label(RewardCountdown(overlay.Remaining), new Rect(0f, 110f * unit, Screen.Width, 40f * unit), 22f * unit, Color.White);
+            Label(AdCaption.Reward, RewardCountdown(overlay.Remaining), new Rect(0f, 110f * unit, Screen.Width, 40f * unit), 22f * unit, Color.White);
         }
         var close = ActiveOverlay.CloseButtonRect;
         _flat.Shapes();
@@ -86,12 +86,12 @@ internal sealed partial class UiRenderer
         if (overlay.CanClose || rewarded)
         {
             RL.DrawCircleV(centre, radius, new RlColor(255, 255, 255, overlay.CanClose ? 235 : 90));
-            Label("X", close, close.Height * 0.55f, AdBackground.WithAlpha(1f));
+            Label(AdCaption.Close, "X", close, close.Height * 0.55f, AdBackground.WithAlpha(1f));
         }
         else
         {
             RL.DrawCircleLinesV(centre, radius, new RlColor(255, 255, 255, 160));
-            Label(Countdown(overlay.Remaining), close, close.Height * 0.5f, Color.White);
+            Label(AdCaption.Close, Countdown(overlay.Remaining), close, close.Height * 0.5f, Color.White);
         }
     }
 
@@ -117,10 +117,22 @@ internal sealed partial class UiRenderer
         _rewardCountdown = $"Reward in {_countdown} s";
     }
 
-    private void Label(string value, Rect rect, float size, Color color)
+    /// <summary>The ads' captions, each kept as a texture by the label cache like a canvas label.</summary>
+    private enum AdCaption
+    {
+        Banner,
+        Title,
+        Unit,
+        Reward,
+        Close,
+    }
+
+    private readonly object[] _adCaptions = [new(), new(), new(), new(), new()];
+
+    private void Label(AdCaption caption, string value, Rect rect, float size, Color color)
     {
         _flat.Textures();
-        _text.Draw(value, rect, new TextPainter.Style
+        _labels.Draw(_adCaptions[(int)caption], value, rect, new TextPainter.Style
         {
             Size = size,
             Bold = true,

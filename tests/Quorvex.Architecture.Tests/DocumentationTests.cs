@@ -47,6 +47,21 @@ public partial class DocumentationTests
         Assert.True(missing.Count == 0, $"docs/architecture.md does not name these folders of {project}: {string.Join(", ", missing)} (as `Folder/`, with its page)");
     }
 
+    [Fact]
+    public void TheMap_NamesEveryProject()
+    {
+        var map = File.ReadAllText(Path.Combine(Docs, "architecture.md"));
+        var missing = new[] { "src", "tests", "bench" }
+            .SelectMany(top => Directory.EnumerateDirectories(Path.Combine(Root, top)))
+            .Where(folder => Directory.EnumerateFiles(folder, "*.csproj").Any())
+            .Select(folder => Path.GetRelativePath(Root, folder).Replace('\\', '/'))
+            .Where(project => !map.Contains($"`{project}`", StringComparison.Ordinal))
+            .Order()
+            .ToList();
+
+        Assert.True(missing.Count == 0, "docs/architecture.md does not name these projects (as `top/Name`, with what they hold): " + string.Join(", ", missing));
+    }
+
     /// <summary>Relative links of a markdown file, as full paths without their anchors.</summary>
     private static IEnumerable<string> LinksOf(string file)
         => Link().Matches(File.ReadAllText(file))

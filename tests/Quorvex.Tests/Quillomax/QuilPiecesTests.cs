@@ -237,6 +237,8 @@ public sealed class QuilPiecesTests : QuillomaxTest
             Spy._playerCharacter.Position = At(0f, 0f);
             Tick(3);
             Assert.Equal(i == 0 || !once ? Behaviour_NavMeshPatrol.PatrolState.Alert : Behaviour_NavMeshPatrol.PatrolState.Route, guard.patrol.patrolState);
+            if (i == 0)
+                Assert.Contains(Assert.IsType<SilentAudioBackend>(AudioListener.Backend).Voices.Values, v => v.Clip.Name.Contains(Quillomax_Sounds.Siren, StringComparison.OrdinalIgnoreCase));
             Spy._playerCharacter.Position = At(0f, -4f);
             Tick(3);
         }

@@ -5,10 +5,8 @@ using Quorvex.Content.Terrik;
 /// markers, stage and elimination banners, and the win, game-over and leaderboard screens.
 /// One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_TerrikUI : Behaviour
+public sealed partial class Manager_TerrikUI : SceneInstance<Manager_TerrikUI>
 {
-    public static Manager_TerrikUI? instance;
-
     /// <summary>Seconds between ranking refreshes and crown checks.</summary>
     public float updateTime = 1f;
 
@@ -39,14 +37,6 @@ public sealed partial class Manager_TerrikUI : Behaviour
 
     /// <summary>Whether the first-play tutorial is shown at the start of a match.</summary>
     public bool showTutorialOnFirstPlay = true;
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Start()
     {

@@ -13,8 +13,8 @@ internal static class PhysicsPairedRun
     public static void Run(int rounds, int block)
     {
         Console.WriteLine($"{rounds} rounds of {block} steps each, per step:");
-        Console.WriteLine("| Threads | Spheres | Raw Jitter2 (median) | Adapter (median) | Ratio (median) | Raw (fastest) | Adapter (fastest) | Ratio (fastest) |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| Threads | Spheres | Raw Jitter2 (median) | Adapter (median) | Ratio (median) | Raw (fastest) | Adapter (fastest) | Ratio (fastest) | Ratio (median of rounds) |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var (threaded, spheres) in new[] { (false, 500), (false, 2000), (true, 2000) })
         {
             var raw = new PhysicsStepBench { Spheres = spheres };
@@ -55,9 +55,11 @@ internal static class PhysicsPairedRun
             raw.Cleanup();
             adapter.Cleanup();
             double rm = Median(rawTimes), am = Median(adapterTimes), rf = rawTimes.Min(), af = adapterTimes.Min();
+            // each round's two blocks ran side by side in time, so their ratio leaves out the load's slower swings
+            double pm = Median(adapterTimes.Zip(rawTimes, (a, b) => a / b).ToList());
             var threads = threaded ? PhysicsWorld.SuggestedThreadCount.ToString(CultureInfo.InvariantCulture) : "1";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {threads} | {spheres} | {rm:0.000} ms | {am:0.000} ms | {am / rm:0.00} | {rf:0.000} ms | {af:0.000} ms | {af / rf:0.00} |"));
+                $"| {threads} | {spheres} | {rm:0.000} ms | {am:0.000} ms | {am / rm:0.00} | {rf:0.000} ms | {af:0.000} ms | {af / rf:0.00} | {pm:0.00} |"));
         }
     }
 

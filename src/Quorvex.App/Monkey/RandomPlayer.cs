@@ -70,7 +70,7 @@ public sealed class RandomPlayer(ScriptedInput input, int seed)
             return;
         }
         // a player on a start, end or menu screen reads it and presses its buttons more often than one in play
-        if (here is not null && _random.NextDouble() < (GameManager.instance is { gameState: GameState.Play } ? 0.04 : 0.12) && PressSomeButton())
+        if (here is not null && _random.NextDouble() < (GameManager.IsPlaying ? 0.04 : 0.12) && PressSomeButton())
             return;
         // Esc is rare, so a visit lasts long enough to play; the home button and Esc both bring the player back
         double roll = _random.NextDouble();

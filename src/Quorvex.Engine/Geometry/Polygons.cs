@@ -131,9 +131,10 @@ public static partial class Polygons
 
     internal static Path64 ToPath(IReadOnlyList<Vector2> points, double scale)
     {
+        // by index: a foreach over the interface would box the list's enumerator
         var path = new Path64(points.Count);
-        foreach (var p in points)
-            path.Add(ToPoint(p, scale));
+        for (int i = 0; i < points.Count; i++)
+            path.Add(ToPoint(points[i], scale));
         return path;
     }
 

@@ -23,7 +23,12 @@ internal sealed class PairSet
     public void Begin()
     {
         foreach (var p in _previous)
+        {
+            // a pooled pair lets go of its colliders, so a scene destroyed since is not kept alive through the pool
+            p.A = null!;
+            p.B = null!;
             _pool.Push(p);
+        }
         _previous.Clear();
         _previousByKey.Clear();
         (_current, _previous) = (_previous, _current);

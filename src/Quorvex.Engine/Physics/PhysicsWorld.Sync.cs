@@ -70,9 +70,16 @@ public sealed partial class PhysicsWorld
         }
         else
         {
+            bool parented = false;
             for (int i = 0; i < _bodies.Count; i++)
-                WriteBody(_bodies[i]);
-            RewriteMovedChildren();
+            {
+                var rb = _bodies[i];
+                parented |= rb.BodyTransform!.Parent is not null;
+                WriteBody(rb);
+            }
+            // only a body under a parent can have been moved again by its parent's write
+            if (parented)
+                RewriteMovedChildren();
         }
         // the write-back moved transforms, but Jitter2 already holds those poses
         _syncedTransforms = Transform.AnyVersion;

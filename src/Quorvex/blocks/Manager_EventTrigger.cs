@@ -1,11 +1,7 @@
 /// <summary>The scene's registry of shared event triggers, found by name; the last created manager is <see cref="instance"/>.</summary>
-public sealed class Manager_EventTrigger : Behaviour
+public sealed class Manager_EventTrigger : SceneInstance<Manager_EventTrigger>
 {
-    public static Manager_EventTrigger? instance;
-
     public Dictionary<string, Behaviour_EventTrigger> eventTriggers = [];
-
-    protected override void Awake() => instance = this;
 
     /// <summary>Shares a trigger under a key; the first registration of a key wins and later ones are ignored.</summary>
     public void AddEvent(string key, Behaviour_EventTrigger eventTrigger)

@@ -100,7 +100,7 @@ public partial class Behaviour_FPSWeapon : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.instance is not { gameState: GameState.Play })
+        if (!GameManager.IsPlaying)
             return;
         CurrentPlayerInput?.Invoke();
     }

@@ -50,7 +50,7 @@ public partial class Behaviour_HyperCharacterFPS : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.instance is not { gameState: GameState.Play })
+        if (!GameManager.IsPlaying)
             return;
         InputControl();
         float dt = Time.DeltaTime;

@@ -5,12 +5,15 @@ using Quorvex;
 /// the persistent coin and gem balances, the days since the last opening, and named scene objects.
 /// One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : SceneInstance<GameManager>
 {
     public const string GAME_OPEN_KEY = "Last Game Open Date";
 
-    /// <summary>The manager of the current scene; it keeps the last one until the next scene's manager is created.</summary>
-    public static GameManager? instance;
+    /// <summary>The scene's manager while it is alive and in <see cref="GameState.Play"/>; null otherwise.</summary>
+    public static GameManager? Playing => instance is { gameState: GameState.Play } manager && manager.IsAlive() ? manager : null;
+
+    /// <summary>Whether the scene's manager is alive and in <see cref="GameState.Play"/>.</summary>
+    public static bool IsPlaying => Playing is not null;
 
     public GameState gameState = GameState.Pause;
 
@@ -34,19 +37,11 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Awake()
     {
-        if (instance != this)
-            instance = this;
+        base.Awake();
         if (canLoadCoinsOnStart)
             LoadCoins();
         if (canLoadGemOnStart)
             LoadGems();
-    }
-
-    // a destroyed scene's manager would keep its whole scene alive through the static
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void Start()

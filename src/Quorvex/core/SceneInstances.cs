@@ -53,13 +53,24 @@ public static class SceneInstances
         {
             types = [.. e.Types.OfType<Type>()];
         }
-        // a manager may keep its instance on a generic base (SoundManager<Manager_Audio>), a type the assembly does not list
+        // a manager may keep its instance on a generic base (SceneInstance<Manager_Audio>, under SoundManager<Manager_Audio>),
+        // a type the assembly does not list
         return [.. types
             .Where(t => !t.IsGenericTypeDefinition)
-            .SelectMany(t => t.BaseType is { IsConstructedGenericType: true } generic ? [t, generic] : new[] { t })
+            .SelectMany(WithGenericBases)
             .Distinct()
             .Select(t => t.GetField("instance", BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .OfType<FieldInfo>()
             .Where(f => !f.IsInitOnly && !f.IsLiteral && typeof(Component).IsAssignableFrom(f.FieldType))];
+    }
+
+    private static IEnumerable<Type> WithGenericBases(Type type)
+    {
+        yield return type;
+        for (var b = type.BaseType; b is not null; b = b.BaseType)
+        {
+            if (b.IsConstructedGenericType)
+                yield return b;
+        }
     }
 }

@@ -9,10 +9,8 @@
 /// Each step writes one line to the log. It changes what is drawn, never the game's state, and the app turns it
 /// on only where the run need not repeat.
 /// </remarks>
-public sealed class Manager_Graphics : Behaviour
+public sealed class Manager_Graphics : SceneInstance<Manager_Graphics>
 {
-    public static Manager_Graphics? instance;
-
     public bool dynamicQuality;
 
     /// <summary>Frames per second to hold; below it the quality drops, above 1.25 times it the quality rises.</summary>
@@ -39,15 +37,6 @@ public sealed class Manager_Graphics : Behaviour
 
     /// <summary>The stepper behind <see cref="dynamicQuality"/>, for its figures.</summary>
     public QualityStepper Stepper => _stepper;
-
-    protected override void Awake() => instance = this;
-
-    // a destroyed scene's manager would keep its whole scene alive through the static
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Update()
     {

@@ -1,17 +1,13 @@
 namespace VoderevevovOrod;
 
 /// <summary>Shows short-lived interface overlays of this scene by index. One per scene: the last created is <see cref="instance"/>.</summary>
-public sealed class Manager_HyperUI : Behaviour
+public sealed class Manager_HyperUI : SceneInstance<Manager_HyperUI>
 {
-    public static Manager_HyperUI? instance;
-
     /// <summary>The overlays, as templates.</summary>
     public List<SceneObject> canvasList = [];
 
     // ids asked for that the list does not hold, each warned about once
     private HashSet<int>? _badIds;
-
-    protected override void Awake() => instance = this;
 
     /// <summary>
     /// Shows overlay <paramref name="id"/>; it goes away after <paramref name="aliveTime"/> seconds, or stays when that

@@ -2,11 +2,9 @@
 /// A scene's player of sounds on an audio source of its own: one per scene, the last created is
 /// <see cref="instance"/>.
 /// </summary>
-public abstract class SoundManager<TSelf> : Behaviour
+public abstract class SoundManager<TSelf> : SceneInstance<TSelf>
     where TSelf : SoundManager<TSelf>
 {
-    public static TSelf? instance;
-
     private AudioSource? _source;
 
     /// <summary>The source it plays on: the one on this object, added when the object has none.</summary>
@@ -14,14 +12,7 @@ public abstract class SoundManager<TSelf> : Behaviour
 
     protected override void Awake()
     {
-        instance = (TSelf)this;
+        base.Awake();
         _ = Source;
-    }
-
-    // a destroyed scene's manager would keep its whole scene alive through the static
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 }

@@ -44,6 +44,31 @@ public sealed class CallbackTests : EngineTest
     }
 
     [Fact]
+    public void DestroyedColliders_AreNotKeptAlive_ByThePairsOfPastSteps()
+    {
+        var gone = TouchingPairDestroyed();
+        PhysicsScene.Steps(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(gone, g => Assert.False(g.IsAlive));
+    }
+
+    // out of line, so no local of the test's frame holds the objects
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference[] TouchingPairDestroyed()
+    {
+        var gate = PhysicsScene.Box("gate", Vector3.Zero, new Vector3(4f, 4f, 4f), trigger: true);
+        var ground = PhysicsScene.Ground(top: 0f);
+        var ball = PhysicsScene.Ball("ball", new Vector3(0f, 0.6f, 0f));
+        PhysicsScene.Steps(10);
+        SceneObject.Destroy(gate.SceneObject);
+        SceneObject.Destroy(ground.SceneObject);
+        SceneObject.Destroy(ball.SceneObject);
+        return [new(gate.SceneObject), new(ground.SceneObject), new(ball.SceneObject)];
+    }
+
+    [Fact]
     public void Contact_ReportsPointsAndNormals_TowardsEachSide()
     {
         var ground = PhysicsScene.Ground(top: 0f);

@@ -234,4 +234,27 @@ public sealed class GameManagerTests : EngineTest
         Assert.Equal(released + 1, Haptics.ReleaseCount);
         Assert.True(log.Contains(LogLevel.Error, "Scene index 3 is not in the build (0 scenes)."));
     }
+
+    [Fact]
+    public void Playing_IsTheLastCreatedManager_OnlyWhileItIsAliveAndInPlay()
+    {
+        Assert.Null(GameManager.Playing);
+        var older = Make();
+        var manager = Make();
+        Assert.Same(manager, GameManager.instance);
+        Assert.Null(GameManager.Playing);
+        older.PlayGame();
+        Assert.False(GameManager.IsPlaying);
+        manager.PlayGame();
+        Assert.Same(manager, GameManager.Playing);
+
+        // the older one going leaves the instance alone; the instance going lets go of it
+        SceneObject.Destroy(older.SceneObject);
+        Tick();
+        Assert.Same(manager, GameManager.Playing);
+        SceneObject.Destroy(manager.SceneObject);
+        Tick();
+        Assert.Null(GameManager.instance);
+        Assert.False(GameManager.IsPlaying);
+    }
 }

@@ -112,6 +112,7 @@ public sealed class AudioServiceTests : EngineTest
         var first = MakeAudio();
         var second = MakeAudio();
         var music = new SceneObject("Music").AddComponent<Manager_Music>();
+        var game = new SceneObject("Game").AddComponent<GameManager>();
         Assert.Same(second, Manager_Audio.instance);
         Assert.NotSame(first, Manager_Audio.instance);
         Assert.Same(music, Manager_Music.instance);
@@ -121,6 +122,8 @@ public sealed class AudioServiceTests : EngineTest
         SceneInstances.Clear();
         Assert.Null(Manager_Audio.instance);
         Assert.Null(Manager_Music.instance);
+        Assert.Null(GameManager.instance);
+        Assert.False(game.IsDestroyPending);
     }
 
     [Fact]

@@ -224,6 +224,28 @@ public sealed class TerrikMatchTests : TerrikTest
     }
 
     [Fact]
+    public void AMarkerAtTheTopBorder_CoversNeitherTheTimerNorTheMatchNumber()
+    {
+        LoadMatch();
+        TickSeconds(3.5f);
+        var marker = SceneObject.FindAll<Behaviour_TerrikAreaArrowIndicator>().First();
+        var centre = marker.targetBehaviourTerrikCharacter!.AreaCentre();
+        var cam = Camera.Main!;
+        var hud = new[] { "Timer", "Level" }.Select(n => SceneObject.Find(n)!.GetComponent<RectTransform>()!.Rect).ToList();
+        for (float dx = -40f; dx <= 40f; dx += 4f)
+        {
+            // the rival far ahead of the view, so its marker stands at the top border
+            cam.Transform.Position = new Vector3(centre.X + dx, cam.Transform.Position.Y, centre.Z - 80f);
+            marker.AppointToArea();
+            Assert.Equal(0.9f, marker.y);
+            var label = marker.textObj!.GetComponent<RectTransform>()!.Rect;
+            Assert.All(hud, r => Assert.False(Overlap(r, label), $"the marker at x {marker.x:0.00} covers the interface at {r}"));
+        }
+
+        static bool Overlap(Rect a, Rect b) => a.XMin < b.XMax && b.XMin < a.XMax && a.YMin < b.YMax && b.YMin < a.YMax;
+    }
+
+    [Fact]
     public void TheCamera_EasesToItsTarget_IgnoresTheZeroPoint_AndHoldsWhilePaused()
     {
         LoadMatch();

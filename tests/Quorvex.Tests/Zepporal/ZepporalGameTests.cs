@@ -29,6 +29,21 @@ public sealed class ZepporalGameTests : ZepporalTest
         Assert.DoesNotContain(logs.Entries, e => e.Level >= LogLevel.Warning);
     }
 
+    /// <summary>The blocks a careful run brings, over the blocks its tower needs: the room a player has.</summary>
+    private float Room(int level)
+    {
+        StartLevel(level);
+        Play(steer: true);
+        return (float)End.structure!.blocks / End.structure.maxBlocks;
+    }
+
+    [Fact]
+    public void TheFirstLevel_LeavesACarefulRunMoreRoomThanTheSecond()
+    {
+        float first = Room(1), second = Room(2);
+        Assert.True(first > second, $"level 1 leaves {first:0.00} times the blocks needed, level 2 {second:0.00}");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]

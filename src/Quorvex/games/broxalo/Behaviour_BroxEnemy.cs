@@ -73,7 +73,7 @@ public sealed partial class Behaviour_BroxEnemy : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.instance is not { gameState: GameState.Play } || isDead)
+        if (!GameManager.IsPlaying || isDead)
             return;
         CreazyMode();
         SneakMode();

@@ -11,7 +11,7 @@ public sealed partial class Manager_Broxalo
     /// <summary>After each alien's death: with none left in play, the celebration, then the win.</summary>
     public void TryWinGame()
     {
-        if (GameManager.instance is not { gameState: GameState.Play } || aliveEnemys > 0 || _cleared)
+        if (!GameManager.IsPlaying || aliveEnemys > 0 || _cleared)
             return;
         _cleared = true;
         // the room is cleared: the clock and the gun stop, so the celebration costs no points and cannot time out
@@ -28,7 +28,7 @@ public sealed partial class Manager_Broxalo
     private void WinGame()
     {
         // the room may have been lost, or an alien found again, since the check
-        if (GameManager.instance is not { gameState: GameState.Play } game || aliveEnemys > 0)
+        if (GameManager.Playing is not { } game || aliveEnemys > 0)
         {
             _cleared = false;
             return;
@@ -72,7 +72,7 @@ public sealed partial class Manager_Broxalo
 
     private void Lose(string reason)
     {
-        if (GameManager.instance is not { gameState: GameState.Play } game)
+        if (GameManager.Playing is not { } game)
             return;
         timerEnable = false;
         Time.TimeScale = 1f;

@@ -6,7 +6,7 @@ using Quorvex;
 /// as coins. The room is lost when its time runs out or the magazine is empty with an alien alive. One per scene:
 /// the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_Broxalo : Behaviour
+public sealed partial class Manager_Broxalo : SceneInstance<Manager_Broxalo>
 {
     public enum Phase
     {
@@ -16,8 +16,6 @@ public sealed partial class Manager_Broxalo : Behaviour
         Won = 3,
         Lost = 4,
     }
-
-    public static Manager_Broxalo? instance;
 
     /// <summary>The room's magazine: the gun's rounds when the shoot phase starts.</summary>
     public int bulletsLimit = 20;
@@ -83,14 +81,6 @@ public sealed partial class Manager_Broxalo : Behaviour
         _ when timerEnable || _cleared => Phase.Shoot,
         _ => Phase.Intro,
     };
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Start()
     {
@@ -200,7 +190,7 @@ public sealed partial class Manager_Broxalo : Behaviour
 
     private void EnableWeaponComponent()
     {
-        if (_playerWeapon.IsAlive() && !_cleared && GameManager.instance is { gameState: GameState.Play })
+        if (_playerWeapon.IsAlive() && !_cleared && GameManager.IsPlaying)
             _playerWeapon.Enabled = true;
     }
 

@@ -43,7 +43,7 @@ public sealed class Behaviour_Mukko_Collectable : Behaviour
             ChangeSkin();
         if (firstOne && sc is not null)
         {
-            bool playing = GameManager.instance is { gameState: GameState.Play };
+            bool playing = GameManager.IsPlaying;
             if (sc.Enabled != playing)
                 sc.Enabled = playing;
         }

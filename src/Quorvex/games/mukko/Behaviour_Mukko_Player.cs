@@ -70,12 +70,10 @@ public sealed class Behaviour_Mukko_Player : Behaviour
         }
     }
 
-    private static bool Playing => GameManager.instance is { gameState: GameState.Play };
-
     protected override void FixedUpdate()
     {
         var p = Transform.Position;
-        if (!Playing || p.Z > maxZ)
+        if (!GameManager.IsPlaying || p.Z > maxZ)
             return;
         Transform.Position = new Vector3(p.X, p.Y, p.Z + _baseSpeed * Time.FixedDeltaTime);
         if (Core is not { } core)
@@ -92,7 +90,7 @@ public sealed class Behaviour_Mukko_Player : Behaviour
             distanceToMove = Fingers.List[0].ScaledDelta.X;
         else
             distanceToMove = 0f;
-        if (Playing && distanceToMove != 0f)
+        if (GameManager.IsPlaying && distanceToMove != 0f)
             Steer(distanceToMove * _horizontalSpeed * Time.SmoothDeltaTime);
         foreach (var cell in attachedCollectables)
         {
@@ -160,7 +158,7 @@ public sealed class Behaviour_Mukko_Player : Behaviour
 
     public void CheckIfDied()
     {
-        if (attachedCollectables.Count > 0 || !Playing)
+        if (attachedCollectables.Count > 0 || !GameManager.IsPlaying)
             return;
         GameManager.instance!.gameState = GameState.Lose;
         Manager_Mukko_UI.instance?.EnableRestartButton();

@@ -6,14 +6,12 @@ using Quorvex;
 /// restart and advance of levels inside the one scene, the win check after the end line, the colours of the
 /// track, the equipped skin names the track and the cells show, and the gift and mutation offers.
 /// </summary>
-public sealed partial class Manager_Mukko : Behaviour
+public sealed partial class Manager_Mukko : SceneInstance<Manager_Mukko>
 {
     public const string CURRENT_LEVEL_KEY = "currentLevel";
     public const string HAS_RATED_KEY = "hasRated";
     public const string NO_ADMOB = "No ADMOB Manager found to call interstitial";
     public const string BaseColor = "_BaseColor";
-
-    public static Manager_Mukko? instance;
 
     public bool alwaysWin;
     public float scoreToLevelUp;
@@ -43,17 +41,11 @@ public sealed partial class Manager_Mukko : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         LoadLevelData();
         // the track's first build is the saved level's, not scenario 0's and then the saved one
         if (scenarioLoader is not null)
             scenarioLoader.currentScenario = scenarioLoader.ScenarioIndex(currentLevel);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void Start()

@@ -1,25 +1,17 @@
 /// <summary>Turns the fever and DNA power-ups into timed buffs on the player; the routines belong to this component.</summary>
-public sealed class Manager_Mukko_PowerUp : Behaviour
+public sealed class Manager_Mukko_PowerUp : SceneInstance<Manager_Mukko_PowerUp>
 {
     public const float FeverTime = 60f;
     public const float FeverSpeed = 1.5f;
     public const string FeverFx = "Fever FX";
     public const float DnaCoins = 5f;
 
-    public static Manager_Mukko_PowerUp? instance;
-
     public Behaviour_Mukko_Player? target;
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         target = SceneObject.Find("Player")?.GetComponent<Behaviour_Mukko_Player>();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     public void EnableGodMode(float duration, bool cumulative)

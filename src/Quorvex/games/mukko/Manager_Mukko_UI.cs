@@ -7,13 +7,11 @@ using Quorvex;
 /// and the start, loss and win screens with the win screen's gift, mutation and reward offers. Its operations
 /// are the buttons' calls.
 /// </summary>
-public sealed partial class Manager_Mukko_UI : Behaviour
+public sealed partial class Manager_Mukko_UI : SceneInstance<Manager_Mukko_UI>
 {
     public const string FEVER_MESSAGE = "FEVER !!";
     public const string AD_FAILED_MESSAGE = "FAILED TO LOAD AD !!";
     public const float MessageTime = 3f;
-
-    public static Manager_Mukko_UI? instance;
 
     public Text? scoreProgress;
     public Text? currentLevel;
@@ -51,14 +49,6 @@ public sealed partial class Manager_Mukko_UI : Behaviour
     private float _shownCoins = float.NaN;
     private int _shownLevel = -1;
     private bool _rewardPaid;
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Start()
     {

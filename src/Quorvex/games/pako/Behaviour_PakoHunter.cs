@@ -92,7 +92,7 @@ public sealed partial class Behaviour_PakoHunter : Behaviour
 
     protected override void Update()
     {
-        bool playing = GameManager.instance.IsAlive() && GameManager.instance.gameState == GameState.Play;
+        bool playing = GameManager.IsPlaying;
         if (playing && owner == Owner.AI)
         {
             agent?.Enabled = true;

@@ -6,15 +6,13 @@ using Quorvex;
 /// rest, the match timer, the one outcome screen, the coin readouts and the coins flying to the counter. The
 /// match ends in <c>Pause</c> with its screen shown; it never raises the game manager's win or loss.
 /// </summary>
-public sealed partial class Manager_Pako : Behaviour
+public sealed partial class Manager_Pako : SceneInstance<Manager_Pako>
 {
     public enum PlayMode
     {
         Hider = 0,
         Hunter = 1,
     }
-
-    public static Manager_Pako? instance;
 
     public PlayMode playMode = PlayMode.Hider;
     public float gameTime = 30f;
@@ -95,14 +93,8 @@ public sealed partial class Manager_Pako : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         nameGenerator = new Manager_NameGenerator(_nickNameList);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void Start()
@@ -287,7 +279,7 @@ public sealed partial class Manager_Pako : Behaviour
 
     protected override void Update()
     {
-        if (!GameManager.instance.IsAlive() || GameManager.instance.gameState != GameState.Play)
+        if (!GameManager.IsPlaying)
             return;
         gameTime -= Time.DeltaTime;
         UpdateTimerText();

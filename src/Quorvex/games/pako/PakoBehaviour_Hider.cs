@@ -81,7 +81,7 @@ public sealed class PakoBehaviour_Hider : Behaviour
 
     protected override void Update()
     {
-        bool playing = GameManager.instance.IsAlive() && GameManager.instance.gameState == GameState.Play;
+        bool playing = GameManager.IsPlaying;
         if (playing && owner == Owner.AI)
         {
             agent?.Enabled = true;

@@ -70,8 +70,8 @@ public sealed partial class Behaviour_QuilEnemy
         }
         Array.Clear(_struck, 0, count);
         // the spy has several colliders tagged "Player": one blow loses the level once
-        if (caught && GameManager.instance.IsAlive() && GameManager.instance.gameState == GameState.Play)
-            GameManager.instance.LoseGame();
+        if (caught && GameManager.Playing is { } game)
+            game.LoseGame();
     }
 
     private void OnGameWin() => EndPlay(nameof(GoCry));

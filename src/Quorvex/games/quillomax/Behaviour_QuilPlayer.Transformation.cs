@@ -11,7 +11,7 @@ public sealed partial class Behaviour_QuilPlayer
     /// <summary>A contact of a sensor or body with <paramref name="target"/>: re-arms, or starts a transformation when every gate is open.</summary>
     public void ObjCollisionDetection(Transform target)
     {
-        if (!Playing || target.IsDestroyed)
+        if (!GameManager.IsPlaying || target.IsDestroyed)
             return;
         if (!hasMovedSinceTransformation)
         {
@@ -55,7 +55,7 @@ public sealed partial class Behaviour_QuilPlayer
     /// <summary>A contact with <paramref name="target"/> ended: a pending countdown on that very prop is called off.</summary>
     public void StopCollision(Transform? target)
     {
-        if (!Playing || _latestCollidedTransformator is null || target is null || target != _latestCollidedTransformator || target.CompareTag("Player"))
+        if (!GameManager.IsPlaying || _latestCollidedTransformator is null || target is null || target != _latestCollidedTransformator || target.CompareTag("Player"))
             return;
         _latestCollidedTransformator = null;
         StopRoutine(delayedTimer);
@@ -72,7 +72,7 @@ public sealed partial class Behaviour_QuilPlayer
     /// <summary>Disguises the player as <paramref name="propObj"/>: its box, its colours, the prop itself (instant) or a copy (delayed).</summary>
     public void TransformIntoProp(SceneObject propObj)
     {
-        if (!Playing)
+        if (!GameManager.IsPlaying)
             return;
         StopCollision(_latestCollidedTransformator);
         var cameFrom = _playerObj.Position;

@@ -72,8 +72,6 @@ public sealed partial class Behaviour_QuilPlayer : Behaviour
     /// <summary>The prop carried now, if any.</summary>
     public Transform? CarriedProp => _propHolder.ChildCount > 0 ? _propHolder.GetChild(0) : null;
 
-    private static bool Playing => GameManager.instance.IsAlive() && GameManager.instance.gameState == GameState.Play;
-
     protected override void Start()
     {
         if (Manager_Quillomax.instance.IsAlive())
@@ -85,7 +83,7 @@ public sealed partial class Behaviour_QuilPlayer : Behaviour
 
     protected override void Update()
     {
-        if (!Playing)
+        if (!GameManager.IsPlaying)
             return;
         if (_playerCharacterController is { Enabled: false } stick)
             stick.Enabled = true;

@@ -6,7 +6,7 @@ using Quorvex;
 /// the chase music; and (the other half of the class) the star counter, the progress strip and the win and lose
 /// presentations. One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_Quillomax : Behaviour
+public sealed partial class Manager_Quillomax : SceneInstance<Manager_Quillomax>
 {
     /// <summary>The room palette; only equality between values matters.</summary>
     public enum RoomColors
@@ -27,8 +27,6 @@ public sealed partial class Manager_Quillomax : Behaviour
     /// <summary>How long the investigating and the chasing notices stay blocked after showing.</summary>
     public const float NoticeCooldown = 5f;
 
-    public static Manager_Quillomax? instance;
-
     public bool alertCD;
 
     public bool chaseCD;
@@ -45,14 +43,8 @@ public sealed partial class Manager_Quillomax : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         _playerCamera = Camera.Main?.GetComponent<VirtualCamera>();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void Start()

@@ -22,6 +22,15 @@ public static class AreaCombiner
         return result;
     }
 
+    /// <summary>The ground points (x, z) of an outline, into <paramref name="points"/> (cleared first): for a measure or a triangulation that keeps none of them.</summary>
+    public static List<Vector2> FlatInto(List<Vector2> points, IReadOnlyList<Vector3> vertices)
+    {
+        points.Clear();
+        for (int i = 0; i < vertices.Count; i++)
+            points.Add(new Vector2(vertices[i].X, vertices[i].Z));
+        return points;
+    }
+
     /// <summary>The ground points (x, z) of an outline moved by <paramref name="offset"/>.</summary>
     public static Vector2[] Flat(IReadOnlyList<Vector3> vertices, Vector3 offset)
     {

@@ -164,7 +164,7 @@ public partial class Behaviour_TerrikCharacter
         if (!newArea.IsAlive())
             return;
         var position = newArea.Transform.Position;
-        if (GenerateMesh(newAreaVertices, characterName + "Mesh", newAreaRenderer?.Mesh) is { } mesh)
+        if (GenerateMesh(newAreaVertices, newAreaRenderer?.Mesh) is { } mesh)
         {
             newAreaRenderer!.Mesh = mesh;
             if (newAreaOutline?.GetComponent<MeshRenderer>() is { } outline)

@@ -128,7 +128,10 @@ public partial class Behaviour_TerrikCharacter : Behaviour
     }
 
     /// <summary>The territory area, from the polygon itself (a failed triangulation never changes it).</summary>
-    public float CalculateArea() => (float)Polygons.Area(AreaCombiner.Flat(areaVertices, Vector3.Zero));
+    public float CalculateArea() => (float)Polygons.Area(AreaCombiner.FlatInto(s_flat, areaVertices));
+
+    // the ground points of an outline being measured or triangulated, reused from call to call
+    private static readonly List<Vector2> s_flat = [];
 
     /// <summary>The territory corner nearest to <paramref name="from"/>; the zero point when none is nearer than 999.</summary>
     public Vector3 GetClosestVerticie(Vector3 from)
@@ -153,7 +156,7 @@ public partial class Behaviour_TerrikCharacter : Behaviour
     /// <summary>Rebuilds the territory mesh, measures it, eliminates below one square unit, and picks the stage.</summary>
     public void UpdateArea()
     {
-        if (GenerateMesh(areaVertices, characterName + "Mesh", areaMeshRend?.Mesh) is { } mesh && areaMeshRend is not null)
+        if (GenerateMesh(areaVertices, areaMeshRend?.Mesh) is { } mesh && areaMeshRend is not null)
         {
             areaMeshRend.Mesh = mesh;
             if (areaOutlineMeshRend is not null)
@@ -209,13 +212,13 @@ public partial class Behaviour_TerrikCharacter : Behaviour
     }
 
     /// <summary>A mesh of the outline (x, z) facing up, UVs (x, z); null when the outline cannot be triangulated.</summary>
-    protected Mesh? GenerateMesh(List<Vector3> vertices, string meshName, Mesh? reuse)
+    protected Mesh? GenerateMesh(List<Vector3> vertices, Mesh? reuse)
     {
-        var flat = AreaCombiner.Flat(vertices, Vector3.Zero);
+        var flat = AreaCombiner.FlatInto(s_flat, vertices);
         if (!Polygons.Triangulate(flat, _indices, AreaCombiner.Scale))
             return null;
-        var mesh = reuse ?? new Mesh(meshName);
-        var uv = new Vector2[flat.Length];
+        var mesh = reuse ?? new Mesh(characterName + "Mesh");
+        var uv = new Vector2[flat.Count];
         for (int i = 0; i < uv.Length; i++)
             uv[i] = flat[i];
         mesh.Clear();

@@ -2,22 +2,12 @@
 /// The bursts that show a merge, a cut, an elimination and a win where they happen, in the character's
 /// colour. One per scene: the last created is <see cref="instance"/>; without one nothing is shown.
 /// </summary>
-public sealed class Behaviour_TerrikEffects : Behaviour
+public sealed class Behaviour_TerrikEffects : SceneInstance<Behaviour_TerrikEffects>
 {
-    public static Behaviour_TerrikEffects? instance;
-
     public SceneObject? mergeEffect;
     public SceneObject? cutEffect;
     public SceneObject? eliminatedEffect;
     public SceneObject? winEffect;
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     public void Merged(Vector3 position, Color color) => Play(mergeEffect, position, color);
 

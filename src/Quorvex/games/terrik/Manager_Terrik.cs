@@ -4,10 +4,8 @@ using Quorvex.Content.Terrik;
 /// A Terrik match: which character the player controls and which rivals take part, the map bounds, the
 /// pause flag, the countdown and the payout. One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_Terrik : Behaviour
+public sealed partial class Manager_Terrik : SceneInstance<Manager_Terrik>
 {
-    public static Manager_Terrik? instance;
-
     /// <summary>Choose the rivals at random.</summary>
     public bool _gameIsProcedural = true;
 
@@ -63,7 +61,7 @@ public sealed partial class Manager_Terrik : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         SetPlayerBasedOnStore();
         if (_gameIsProcedural)
             ChooseRivals();
@@ -88,8 +86,7 @@ public sealed partial class Manager_Terrik : Behaviour
             _tips.OnShowTip -= PauseGame;
             _tips.OnEndTip -= ResumeGame;
         }
-        if (instance == this)
-            instance = null;
+        base.OnDestroy();
     }
 
     protected override void Update()

@@ -5,10 +5,8 @@ using Quorvex.Content.Terrik;
 /// markers, stage and elimination banners, and the win, game-over and leaderboard screens.
 /// One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_TerrikUI : Behaviour
+public sealed partial class Manager_TerrikUI : SceneInstance<Manager_TerrikUI>
 {
-    public static Manager_TerrikUI? instance;
-
     /// <summary>Seconds between ranking refreshes and crown checks.</summary>
     public float updateTime = 1f;
 
@@ -40,14 +38,6 @@ public sealed partial class Manager_TerrikUI : Behaviour
     /// <summary>Whether the first-play tutorial is shown at the start of a match.</summary>
     public bool showTutorialOnFirstPlay = true;
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
-
     protected override void Start()
     {
         InvokeRepeating(nameof(UpdateValues), 0.1f, updateTime);
@@ -63,16 +53,24 @@ public sealed partial class Manager_TerrikUI : Behaviour
 
     protected override void Update()
     {
-        if (gameTime is not null && Manager_Terrik.instance is { } match)
-            gameTime.Value = FormatTime(match.gameTime);
+        if (gameTime is null || Manager_Terrik.instance is not { } match)
+            return;
+        // the countdown's text is made again only when its second changes (or something else wrote it)
+        int whole = WholeSeconds(match.gameTime);
+        if (whole == _shownSeconds && gameTime.Value == _shownTime)
+            return;
+        _shownSeconds = whole;
+        gameTime.Value = _shownTime = FormatTime(match.gameTime);
     }
 
     /// <summary>The countdown as minutes and seconds of the rounded time: 29.6 reads "0:30", 90 reads "1:30".</summary>
     public static string FormatTime(float seconds)
     {
-        int whole = (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.ToEven);
+        int whole = WholeSeconds(seconds);
         return $"{whole / 60}:{whole % 60:00}";
     }
+
+    private static int WholeSeconds(float seconds) => (int)MathF.Round(MathF.Max(seconds, 0f), MidpointRounding.ToEven);
 
     /// <summary>A progress report from a character: re-sorts the ranking.</summary>
     public void UpdateProgress(int id, Behaviour_TerrikCharacter character, float areaPercentage)
@@ -87,17 +85,22 @@ public sealed partial class Manager_TerrikUI : Behaviour
     /// </summary>
     public void SortCharactersByRank()
     {
-        var order = characters.Select((c, i) => (c, i)).ToList();
-        order.Sort((a, b) =>
+        // an insertion sort in place: stable, so equals keep their order, and a handful of characters sorted at
+        // every report makes no garbage
+        for (int i = 1; i < characters.Count; i++)
         {
-            int alive = a.c.isDead.CompareTo(b.c.isDead);
-            if (alive != 0)
-                return -alive;
-            int bySize = a.c.currentAreaSize.CompareTo(b.c.currentAreaSize);
-            return bySize != 0 ? bySize : a.i.CompareTo(b.i);
-        });
-        characters.Clear();
-        characters.AddRange(order.Select(o => o.c));
+            var character = characters[i];
+            int j = i - 1;
+            for (; j >= 0 && RankOrder(characters[j], character) > 0; j--)
+                characters[j + 1] = characters[j];
+            characters[j + 1] = character;
+        }
+    }
+
+    private static int RankOrder(Behaviour_TerrikCharacter a, Behaviour_TerrikCharacter b)
+    {
+        int alive = a.isDead.CompareTo(b.isDead);
+        return alive != 0 ? -alive : a.currentAreaSize.CompareTo(b.currentAreaSize);
     }
 
     /// <summary>Gives the ranking rows their characters, the largest territory on top, and refreshes them.</summary>
@@ -183,6 +186,9 @@ public sealed partial class Manager_TerrikUI : Behaviour
         ShowLeaderboard();
         SceneObject.SetActive(false);
     }
+
+    private int _shownSeconds = -1;
+    private string? _shownTime;
 
     private Behaviour_TerrikCharacter? Leader() => characters.Count > 0 ? characters[^1] : null;
 }

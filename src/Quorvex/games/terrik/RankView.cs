@@ -47,7 +47,19 @@ public sealed class RankView
             symbol.Sprite = character.symbol;
             symbol.SceneObject.SetActive(character.symbol is not null && Quorvex.ColorBlindMode.Enabled);
         }
-        if (text is not null)
-            text.Value = string.Format(CultureInfo.InvariantCulture, "{0}. {1} {2:0.0}%", playerRank + 1, character.characterName, areaPercentage);
+        if (text is null)
+            return;
+        // the row's text is made again only when its place, name or share changes (or something else wrote it)
+        if (playerRank == _shownRank && ReferenceEquals(character.characterName, _shownName) && areaPercentage.Equals(_shownPercentage) && text.Value == _shownText)
+            return;
+        _shownRank = playerRank;
+        _shownName = character.characterName;
+        _shownPercentage = areaPercentage;
+        text.Value = _shownText = string.Format(CultureInfo.InvariantCulture, "{0}. {1} {2:0.0}%", playerRank + 1, character.characterName, areaPercentage);
     }
+
+    [NonSerialized] private int _shownRank = -1;
+    [NonSerialized] private string? _shownName;
+    [NonSerialized] private float _shownPercentage = float.NaN;
+    [NonSerialized] private string? _shownText;
 }

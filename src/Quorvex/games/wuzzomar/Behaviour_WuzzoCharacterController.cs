@@ -38,7 +38,7 @@ public sealed class Behaviour_WuzzoCharacterController : Behaviour_HyperCharacte
 
     protected override void Update()
     {
-        if (GameManager.instance is not { gameState: GameState.Play })
+        if (!GameManager.IsPlaying)
             return;
         AutoMove();
         base.Update();

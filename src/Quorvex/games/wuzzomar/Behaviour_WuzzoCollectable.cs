@@ -94,7 +94,7 @@ public sealed class Behaviour_WuzzoCollectable : Behaviour
             return;
         // the zone and the mouth both carry the tag: the object is let go only when it has left every one
         _playerContacts++;
-        if (GameManager.instance is { gameState: GameState.Play })
+        if (GameManager.IsPlaying)
             Touched();
     }
 

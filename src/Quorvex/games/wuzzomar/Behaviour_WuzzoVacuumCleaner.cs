@@ -20,7 +20,7 @@ public sealed class Behaviour_WuzzoVacuumCleaner : Behaviour
 
     public void CollectSuckedObject(Collider other)
     {
-        if (GameManager.instance is not { gameState: GameState.Play } game || !other.IsAlive() || !other.CompareTag("Collectable"))
+        if (GameManager.Playing is not { } game || !other.IsAlive() || !other.CompareTag("Collectable"))
             return;
         if (!_magnetic.IsAlive() || !_magnetic.targets.Contains(other.Transform))
             return;

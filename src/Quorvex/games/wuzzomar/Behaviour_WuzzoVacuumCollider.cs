@@ -12,7 +12,7 @@ public sealed class Behaviour_WuzzoVacuumCollider : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (GameManager.instance is not { gameState: GameState.Play } || !other.CompareTag("Collectable") || !magnetic.IsAlive())
+        if (!GameManager.IsPlaying || !other.CompareTag("Collectable") || !magnetic.IsAlive())
             return;
         if (!magnetic.targets.Contains(other.Transform))
             magnetic.targets.Add(other.Transform);

@@ -46,7 +46,7 @@ public sealed partial class Manager_Wuzzomar
 
     private void UpdateTimer()
     {
-        if (GameManager.instance is { gameState: GameState.Play } && gameTime > 0f)
+        if (GameManager.IsPlaying && gameTime > 0f)
             gameTime = MathF.Max(0f, gameTime - Time.DeltaTime);
         if (!textGameTimer.IsAlive())
             return;
@@ -60,7 +60,7 @@ public sealed partial class Manager_Wuzzomar
     private void CheckWinLose()
     {
         // decided once: only a level still in play can end, so the two screens never both show
-        if (_decided || GameManager.instance is not { gameState: GameState.Play } game)
+        if (_decided || GameManager.Playing is not { } game)
             return;
         if (gameTime <= 0f)
             LoseGame();

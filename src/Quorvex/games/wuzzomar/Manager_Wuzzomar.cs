@@ -7,12 +7,10 @@ using VoderevevovOrod;
 /// the slow motion of bad objects being pulled, counted, so the time scale comes back when the last one goes and
 /// on every outcome. One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_Wuzzomar : Behaviour
+public sealed partial class Manager_Wuzzomar : SceneInstance<Manager_Wuzzomar>
 {
     /// <summary>The time scale while a bad object is being pulled.</summary>
     public const float SlowMotionScale = 0.1f;
-
-    public static Manager_Wuzzomar? instance;
 
     /// <summary>Units a second at which caught objects fly to the suction point.</summary>
     public float attractForce = 20f;
@@ -66,7 +64,7 @@ public sealed partial class Manager_Wuzzomar : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         if (currentStage is null && stages.Count > 0)
             currentStage = stages[0];
     }
@@ -75,8 +73,7 @@ public sealed partial class Manager_Wuzzomar : Behaviour
     {
         // a slow motion still on when the level goes would slow the next scene down to a tenth
         ClearSlowMotion();
-        if (instance == this)
-            instance = null;
+        base.OnDestroy();
     }
 
     protected override void Update()
@@ -185,7 +182,7 @@ public sealed partial class Manager_Wuzzomar : Behaviour
 
     private void UpdateCollectables()
     {
-        if (GameManager.instance is not { gameState: GameState.Play })
+        if (!GameManager.IsPlaying)
             return;
         float dt = Time.DeltaTime;
         for (int i = _active.Count - 1; i >= 0; i--)

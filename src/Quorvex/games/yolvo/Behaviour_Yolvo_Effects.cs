@@ -4,18 +4,14 @@
 /// shown, as a plain copy. A burst that has played switches itself off and waits to be played again, so steady
 /// play copies no template.
 /// </summary>
-public sealed class Behaviour_Yolvo_Effects : Behaviour
+public sealed class Behaviour_Yolvo_Effects : SceneInstance<Behaviour_Yolvo_Effects>
 {
-    public static Behaviour_Yolvo_Effects? instance;
-
     public SceneObject? popEffect;
     public SceneObject? blastEffect;
     public SceneObject? coinEffect;
 
     // the copies of each template made so far, playing or waiting (switched off)
     private readonly Dictionary<SceneObject, List<SceneObject>> _copies = [];
-
-    protected override void Awake() => instance = this;
 
     /// <summary>Confetti in the balloon's own colour.</summary>
     public static void Pop(Vector3 position, Color? tint) => Play(instance?.popEffect, position, tint);

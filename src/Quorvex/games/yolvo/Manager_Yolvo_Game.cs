@@ -4,10 +4,8 @@ using Quorvex;
 /// The Yolvo level loop: the balloons left, the arrow in flight, the win and lose checks, the level
 /// sequence and the combo of quick pops. One per scene: the last created is <see cref="instance"/>.
 /// </summary>
-public sealed partial class Manager_Yolvo_Game : Behaviour
+public sealed partial class Manager_Yolvo_Game : SceneInstance<Manager_Yolvo_Game>
 {
-    public static Manager_Yolvo_Game? instance;
-
     /// <summary>Registered by the bow at its start.</summary>
     public Behaviour_Yolvo_Bow? bow;
 
@@ -53,8 +51,6 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         Lose,
     }
 
-    protected override void Awake() => instance = this;
-
     protected override void Start() => PrepareLevels();
 
     protected override void Update() => OnPlay();
@@ -76,7 +72,7 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
 
     private void OnPlay()
     {
-        bool play = GameManager.instance.IsAlive() && GameManager.instance.gameState == GameState.Play;
+        bool play = GameManager.IsPlaying;
         if (bowSwipeControl is not null && bowSwipeControl.Enabled != play)
             bowSwipeControl.Enabled = play;
         if (bowFireButton is not null && bowFireButton.Enabled != play)
@@ -359,7 +355,7 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
     /// <summary>Ends the level with <paramref name="outcome"/> if it is still being played; false when it is not.</summary>
     private bool EndLevel(GameState outcome, string sound)
     {
-        if (PlayingManager() is not { } manager)
+        if (GameManager.Playing is not { } manager)
             return false;
         manager.gameState = outcome;
         Yolvo_Sounds.Play(sound);
@@ -374,9 +370,6 @@ public sealed partial class Manager_Yolvo_Game : Behaviour
         if (Manager_Yolvo_UI.instance.IsAlive())
             Manager_Yolvo_UI.instance.UpdateBallonsLeft();
     }
-
-    private static GameManager? PlayingManager()
-        => GameManager.instance is { gameState: GameState.Play } manager && manager.IsAlive() ? manager : null;
 
     // pops still arrive while the scene is torn down: nothing is started on an object on its way out
     private bool CanStartCountdowns() => this.IsAlive() && !SceneObject.IsDestroyPending && SceneObject.ActiveInHierarchy;

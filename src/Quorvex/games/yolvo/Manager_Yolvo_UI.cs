@@ -1,10 +1,8 @@
 using Quorvex;
 
 /// <summary>The Yolvo readouts and the restart and continue buttons. One per scene: the last created is <see cref="instance"/>.</summary>
-public sealed class Manager_Yolvo_UI : Behaviour
+public sealed class Manager_Yolvo_UI : SceneInstance<Manager_Yolvo_UI>
 {
-    public static Manager_Yolvo_UI? instance;
-
     public Text? balloonsLeftText;
     public Text? gameStateText;
     public Text? levelNameText;
@@ -21,7 +19,7 @@ public sealed class Manager_Yolvo_UI : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         // the texts are made before play, so the first win, loss or count shown in play makes none
         foreach (var state in Enum.GetValues<GameState>())
             GameStateText(state);

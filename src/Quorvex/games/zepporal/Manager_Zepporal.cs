@@ -6,10 +6,8 @@ using Quorvex;
 /// and the coins on screen, and it gives every pickup, loss, hit and buff its sound and burst. One per scene:
 /// the last created is <see cref="instance"/>.
 /// </summary>
-public sealed class Manager_Zepporal : Behaviour
+public sealed class Manager_Zepporal : SceneInstance<Manager_Zepporal>
 {
-    public static Manager_Zepporal? instance;
-
     /// <summary>Set by the ball at its start.</summary>
     public Behaviour_ZeppoBall? ball;
 
@@ -31,14 +29,8 @@ public sealed class Manager_Zepporal : Behaviour
 
     protected override void Awake()
     {
-        instance = this;
+        base.Awake();
         // haptics need no start-up on the stand-in; a phone build would initialise the service here on iPhones
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
     }
 
     protected override void LateUpdate() => UpdateUI();

@@ -3,23 +3,13 @@
 /// the preferences; which skin is equipped is not, and the game equips its own at start. One per scene (the last
 /// created is <see cref="instance"/>); the item store of <c>Quorvex.Store</c> is a different class with the same name.
 /// </summary>
-public sealed class Manager_Store : Behaviour
+public sealed class Manager_Store : SceneInstance<Manager_Store>
 {
     public const string FIRST_TIME_KEY = "firstTime";
-
-    public static Manager_Store? instance;
 
     public GenericType[] skinsType = [];
 
     public static string OwnedKey(int typeID, int skinID) => $"{typeID}-{skinID}-owned";
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Start()
     {

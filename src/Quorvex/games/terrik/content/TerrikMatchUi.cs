@@ -11,7 +11,8 @@ internal static class TerrikMatchUi
         var canvas = TerrikUi.Canvas(canvasObject, 5).Transform;
         var timerBack = TerrikUi.Picture(canvas, "Timer Back", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(150f, 64f), TerrikUi.Pill, TerrikArt.Ink.WithAlpha(0.75f));
         var timer = TerrikUi.Label(timerBack.Transform, "Timer", Mid, Vector2.Zero, new Vector2(150f, 60f), 40, Color.White, "0:00");
-        TerrikUi.Label(canvas, "Level", new Vector2(0.5f, 1f), new Vector2(0f, -100f), new Vector2(200f, 30f), 20, TerrikArt.Ink, $"Match {level + 1}").Outline = false;
+        // left of the timer, beside the app's Home button: the markers of rivals ahead stand in the row under the timer
+        TerrikUi.Label(canvas, "Level", new Vector2(0.5f, 1f), new Vector2(-122f, -50f), new Vector2(90f, 30f), 20, TerrikArt.Ink, $"Match {level + 1}").Outline = false;
 
         var rows = new List<RankView>();
         for (int i = 0; i < 6; i++)

@@ -7,13 +7,14 @@ internal sealed record ZepporalLevel(string Title, Hue Ball, float Length, float
 
 /// <summary>
 /// The six collectable levels, harder one after another: more colours, longer tracks, gates, spikes, speed pads
-/// and enemy magnets, and a structure that asks for a larger share of the ball's pieces.
+/// and enemy magnets, and a structure that asks for a larger share of the ball's pieces. The first, where a new
+/// player learns to steer, asks for 60 % so that it leaves a careful run more room than the second does.
 /// </summary>
 internal static class ZepporalLevels
 {
     public static readonly ZepporalLevel[] All =
     [
-        new("First Pull", Blue, 62f, 0.7f, t => t
+        new("First Pull", Blue, 62f, 0.6f, t => t
             .Lane(Blue, 0f, 10f, 20f)
             .Lane(Red, 3f, 12f, 26f)
             .Lane(Blue, -3f, 24f, 42f)

@@ -7,10 +7,8 @@ using State = VoderevevovOrod.HyperCharacter.Behaviour_HyperCharacter.CharacterS
 /// throw, the dance of the people brought in and the way on to the next scene. One per scene: the last created
 /// is <see cref="instance"/>.
 /// </summary>
-public sealed class Debug_MagneticManager : Behaviour
+public sealed class Debug_MagneticManager : SceneInstance<Debug_MagneticManager>
 {
-    public static Debug_MagneticManager? instance;
-
     public int scoreToWin = 5;
 
     public Behaviour_Magnetic? magnetic;
@@ -30,14 +28,6 @@ public sealed class Debug_MagneticManager : Behaviour
 
     /// <summary>The people the magnet holds: the people it has taken, not the bones of their bodies.</summary>
     public int Held => magnetic is null ? 0 : magnetic.targets.Count(t => t.IsAlive());
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-            instance = null;
-    }
 
     protected override void Start() => InvokeRepeating(nameof(UpdateTexts), 0f, 0.1f);
 

@@ -129,6 +129,29 @@ public sealed class PakoRulesTests : PakoTest
         Assert.True(Readability.Contrast(count.Color, Readability.Over(back.Color, Color.White)) >= 3f);
     }
 
+    [Theory]
+    [InlineData(-14f, -14f)]
+    [InlineData(14f, -14f)]
+    [InlineData(0f, 14f)]
+    public void TheFollowedView_StaysOnTheArena_WithThePlayerByAWall(float x, float z)
+    {
+        StartAs(Manager_Pako.PlayMode.Hunter);
+        PlayerHunter.Transform.Position = new Vector3(x, 0f, z);
+        Tick(2);
+        var camera = Camera.Main!;
+        // the arena is 30 units square, its walls a unit thick
+        const float edge = 16.3f;
+        foreach (var corner in new[] { new Vector3(0f, 0f, 0f), new Vector3(1f, 0f, 0f), new Vector3(0.5f, 0.88f, 0f) })
+        {
+            var ray = camera.ViewportPointToRay(corner);
+            var floor = ray.Origin + ray.Direction * (-ray.Origin.Y / ray.Direction.Y);
+            Assert.True(MathF.Abs(floor.X) < edge && MathF.Abs(floor.Z) < edge, $"the picture's point {corner} sees {floor}, off the arena");
+        }
+        var seen = camera.WorldToScreenPoint(PlayerHunter.Transform.Position);
+        Assert.InRange(seen.X, 0f, Screen.Width);
+        Assert.InRange(seen.Y, 0f, Screen.Height);
+    }
+
     [Fact]
     public void Play_WithNoActorOnTheChosenSide_IsRefused()
     {

@@ -71,6 +71,14 @@ internal static partial class PakoScene
             f.Z = true;
             f.offset = new Vector3(0f, 11f, -8.5f);
         });
+        const float edge = Half + 1f;
+        camera.SceneObject.AddComponent<Behaviour_PakoCameraBounds>(b =>
+        {
+            b.minX = -edge;
+            b.minZ = -edge;
+            b.maxX = edge;
+            b.maxZ = edge;
+        });
         SceneKit.Sun(55f, -30f, new Color(0.72f, 0.7f, 0.78f));
     }
 

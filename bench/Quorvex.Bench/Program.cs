@@ -63,5 +63,6 @@ public static class Program
         ["mukko"] = Mukko.MukkoFrames.Run,
         ["wuzzomar"] = Wuzzomar.WuzzomarFrames.Run,
         ["quillomax"] = Quillomax.QuillomaxFrames.Run,
+        ["yolvo"] = Yolvo.YolvoFrames.Run,
     };
 }

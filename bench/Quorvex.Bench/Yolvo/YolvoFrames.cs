@@ -1,4 +1,5 @@
 using Quorvex.Content.Yolvo;
+using Quorvex.Drivers.Yolvo;
 
 namespace Quorvex.Bench.Yolvo;
 

@@ -1,4 +1,5 @@
 using Quorvex.Content.Yolvo;
+using Quorvex.Drivers.Yolvo;
 using VoderevevovOrod.HyperUI;
 
 namespace Quorvex.Tests.Yolvo;
@@ -116,11 +117,17 @@ public sealed class YolvoGameTests : YolvoTest
         Assert.Equal("Tip 1", Visit());
     }
 
-    public static TheoryData<int, float> WinningShots => new()
+    // one aim per level that takes every balloon with a single arrow, shared with the scripted archer
+    public static TheoryData<int, float> WinningShots
     {
-        // one aim per level that takes every balloon with a single arrow; the windows narrow as levels grow harder
-        { 0, 0f }, { 1, 14f }, { 2, -28f }, { 3, -33f }, { 4, 42f }, { 5, -34f }, { 6, -45f }, { 7, 63f },
-    };
+        get
+        {
+            var shots = new TheoryData<int, float>();
+            for (int level = 0; level < YolvoArcher.WinningAims.Length; level++)
+                shots.Add(level, YolvoArcher.WinningAims[level]);
+            return shots;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(WinningShots))]

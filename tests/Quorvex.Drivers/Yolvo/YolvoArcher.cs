@@ -1,13 +1,13 @@
-namespace Quorvex.Bench.Yolvo;
+namespace Quorvex.Drivers.Yolvo;
 
 /// <summary>
 /// A player's finger on the Yolvo field: while the bow holds an arrow it swipes sideways until the bow faces the
 /// next aim of its list, then lifts the finger, which shoots. The swipe is steered by the bow's turn each frame,
 /// so it lands on the aim whatever the frame's smoothed time.
 /// </summary>
-internal sealed class YolvoArcher(ScriptedInput input, float[] aims)
+public sealed class YolvoArcher(ScriptedInput input, float[] aims)
 {
-    /// <summary>A bow yaw per level that takes every balloon with one arrow (the game tests' winning shots).</summary>
+    /// <summary>A bow yaw per level that takes every balloon with one arrow; the windows narrow as levels grow harder.</summary>
     public static readonly float[] WinningAims = [0f, 14f, -28f, -33f, 42f, -34f, -45f, 63f];
 
     private const float FingerY = 600f;

@@ -7,7 +7,6 @@ internal static partial class MukkoScene
 {
     public const string FirstTip = "Drag sideways to steer your cells.\nTouch the white cells to infect them,\nkeep clear of the red walls and spikes,\nand drop cells into the dark holes to score!";
     public const string Tip = "Score {0} in the holes, then cross the line.";
-    public const string TipSeenKey = "mukko.tipSeen";
 
     private static void Interface(SceneObject game, Behaviour_Mukko_Player player, Manager_AdMob ads)
     {
